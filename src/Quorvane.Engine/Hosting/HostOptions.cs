@@ -1,0 +1,14 @@
+namespace Quorvane.Engine;
+
+/// <summary>What a host is made with. Headless defaults suit tests: seed 1, a manual clock, preferences in memory, a log kept in memory.</summary>
+public sealed class HostOptions
+{
+    public int Seed { get; init; } = 1;
+    public IClock Clock { get; init; } = new ManualClock();
+    public string? DataPath { get; init; }
+    public IPreferenceStore? Preferences { get; init; }
+    public ILogSink Log { get; init; } = new CapturingLogSink();
+    public string? Version { get; init; }
+    public int ScreenWidth { get; init; } = 720;
+    public int ScreenHeight { get; init; } = 1280;
+}

@@ -1,0 +1,49 @@
+namespace Quorvane.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        else Console.WriteLine(message);
+    }
+}
+
+/// <summary>Keeps every line, for tests.</summary>
+public sealed class CapturingLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Message)> lines = new();
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => lines;
+    public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Infos => lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (lines) lines.Add((level, message));
+    }
+
+    public void Clear() => lines.Clear();
+}
+
+/// <summary>Information and error lines; to the console when no host runs.</summary>
+public static class Log
+{
+    private static readonly ILogSink Fallback = new ConsoleLogSink();
+
+    private static ILogSink Sink => GameHost.Current?.LogSink ?? Fallback;
+
+    public static void Info(string message) => Sink.Write(LogLevel.Info, message);
+    public static void Error(string message) => Sink.Write(LogLevel.Error, message);
+}

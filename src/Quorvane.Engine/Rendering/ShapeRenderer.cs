@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// What a world object looks like, as data: a shape of a size on the ground (x, z), colour slots, alpha, and a layer.
+/// The desktop host draws it; headless hosts ignore it. Renderers draw in <see cref="Layer"/> order, then hierarchy order.
+/// </summary>
+public sealed class ShapeRenderer : Component
+{
+    public Shape Shape = Shape.Box;
+    /// <summary>For <see cref="Shape.Model"/>: the name of the drawing, for example "Car".</summary>
+    public string Model = "";
+    /// <summary>For models with stages or variants: which one to draw.</summary>
+    public int Variant;
+    public Vector2 Size = Vector2.One;
+    /// <summary>Colour slots; slot 0 is the main colour. Models give meaning to the others.</summary>
+    public Color[] Colors = [Color.White];
+    public float Alpha = 1f;
+    public int Layer;
+    /// <summary>Set false to skip drawing without disabling the component (culling).</summary>
+    public bool Visible = true;
+
+    public Color MainColor
+    {
+        get => Colors.Length > 0 ? Colors[0] : Color.White;
+        set
+        {
+            if (Colors.Length == 0) Colors = [value];
+            else Colors[0] = value;
+        }
+    }
+
+    /// <summary>The drawn area on the ground, with the object's scale.</summary>
+    public Vector2 WorldSize => Size * Transform.LossyScale;
+}

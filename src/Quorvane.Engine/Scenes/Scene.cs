@@ -1,0 +1,36 @@
+namespace Quorvane.Engine;
+
+/// <summary>A loaded scene: its build index and its root objects in creation order.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(int buildIndex, string name)
+    {
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+
+    public int BuildIndex { get; }
+    public string Name { get; }
+    public bool IsLoaded { get; internal set; }
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!roots.Contains(go)) roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    /// <summary>Components of type (or interface) T on active objects of this scene, depth-first in hierarchy order.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (var root in roots.ToArray()) root.CollectInChildren(result, includeInactive: false);
+        return result;
+    }
+
+    public override string ToString() => $"{Name} ({BuildIndex})";
+}
