@@ -2,5 +2,40 @@ namespace Quorvane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("Quorvane needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (under CI, run it through xvfb-run).");
+            return 1;
+        }
+
+        try
+        {
+            using var desktop = new DesktopHost(options);
+            SceneCatalog.Load(desktop, options.Scene);
+            return desktop.Run();
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"Quorvane needs a display: {e.Message}.");
+            return 1;
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+    }
 }

@@ -107,6 +107,21 @@ public sealed class SceneSystem
         return result;
     }
 
+    /// <summary>Like <see cref="FindAll{T}"/>, into a list the caller reuses (for per-frame walks that must not allocate).</summary>
+    public void CollectAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var scene in loaded) CollectScene(scene, into);
+        CollectScene(kept, into);
+        CollectScene(loose, into);
+    }
+
+    private static void CollectScene<T>(Scene scene, List<T> into) where T : class
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(into, includeInactive: false);
+    }
+
     public T? FindFirst<T>() where T : class
     {
         var all = FindAll<T>();

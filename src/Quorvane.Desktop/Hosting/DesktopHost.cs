@@ -1,0 +1,97 @@
+using Quorvane.Engine;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The window: steps the game host each frame with the real frame time, draws the world, and passes focus and close on.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly GameHost host;
+    private bool focused = true;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(options.Width, options.Height, "Quorvane");
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!options.Uncapped) Raylib.SetTargetFPS(60);
+
+        Fonts = new FontLibrary(options.FontPath);
+        World = new WorldRenderer();
+        host = new GameHost(new HostOptions
+        {
+            Seed = Environment.TickCount,
+            Clock = new SystemClock(),
+            DataPath = options.DataDir,
+            Log = new ConsoleLogSink(),
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+        });
+    }
+
+    public GameHost Host => host;
+    public FontLibrary Fonts { get; }
+    public WorldRenderer World { get; }
+
+    /// <summary>Runs until the window closes, or for the requested number of frames; returns the exit code.</summary>
+    public int Run()
+    {
+        var frames = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                host.SendQuit();
+                return 0;
+            }
+            PassFocus();
+            host.ScreenWidth = Raylib.GetScreenWidth();
+            host.ScreenHeight = Raylib.GetScreenHeight();
+            InputMapper.Sample(host.Input);
+            // A scripted run steps at an even 60 per second so its frames show the same game time on any machine.
+            host.Step(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            World.Draw(host);
+            Raylib.EndDrawing();
+
+            frames++;
+            if (options.Frames > 0 && frames >= options.Frames)
+            {
+                if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+                host.SendQuit();
+                return 0;
+            }
+        }
+    }
+
+    private void PassFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        host.SendFocus(now);
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Console.WriteLine($"Screenshot saved to {path}");
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+public sealed class DisplayUnavailableException(string reason) : Exception(reason);

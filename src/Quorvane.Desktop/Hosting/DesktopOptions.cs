@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Options of the desktop host for scripted runs. The game itself reads no command line.</summary>
+public sealed record DesktopOptions
+{
+    public const string DefaultFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    /// <summary>Stop after this many frames (0: run until the window closes).</summary>
+    public int Frames { get; init; }
+    /// <summary>Save a PNG of the last frame here before exiting.</summary>
+    public string? ScreenshotPath { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>Which scene set to show: "game" (default), "placeholder" or "gallery".</summary>
+    public string Scene { get; init; } = "game";
+    public string FontPath { get; init; } = DefaultFontPath;
+    public int Width { get; init; } = 720;
+    public int Height { get; init; } = 1280;
+    /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
+    public bool Uncapped { get; init; }
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            options = args[i] switch
+            {
+                "--frames" => options with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Next()) },
+                "--data-dir" => options with { DataDir = Path.GetFullPath(Next()) },
+                "--scene" => options with { Scene = Next() },
+                "--font" => options with { FontPath = Next() },
+                "--size" => ParseSize(options, Next()),
+                "--uncapped" => options with { Uncapped = true },
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped."),
+            };
+        }
+        if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = 10 };
+        return options;
+    }
+
+    private static DesktopOptions ParseSize(DesktopOptions options, string value)
+    {
+        var parts = value.Split('x');
+        return options with { Width = int.Parse(parts[0], CultureInfo.InvariantCulture), Height = int.Parse(parts[1], CultureInfo.InvariantCulture) };
+    }
+}

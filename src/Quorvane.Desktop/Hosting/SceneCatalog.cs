@@ -1,0 +1,19 @@
+namespace Quorvane.Desktop;
+
+/// <summary>Chooses what the window shows: the game, or one of the check scenes.</summary>
+internal static class SceneCatalog
+{
+    public static void Load(DesktopHost desktop, string name)
+    {
+        switch (name)
+        {
+            case "game":
+            case "placeholder":
+                PlaceholderScene.Register(desktop.Host);
+                desktop.Host.Scenes.LoadNow(0);
+                break;
+            default:
+                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, placeholder.");
+        }
+    }
+}
