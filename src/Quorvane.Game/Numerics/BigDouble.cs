@@ -1,0 +1,309 @@
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// A number far beyond double's range: mantissa × 10^exponent, with 1 &lt;= |mantissa| &lt; 10
+/// (zero is (0, 0)). Holds finite values only; an operation that has no finite result throws.
+/// </summary>
+public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
+{
+    // Beyond this many decades the smaller addend cannot reach a double mantissa.
+    private const long MaxAddDigits = 17;
+    private const int MaxPow10 = 308;
+    private const int MinPow10 = -323;
+    // From 10^16 on every double is a whole number.
+    private const long IntegralFromExponent = 16;
+
+    private static readonly double[] Powers = BuildPowers();
+
+    private readonly double mantissa;
+    private readonly long exponent;
+
+    public static BigDouble Zero => default;
+    public static BigDouble One => new(1.0, 0L);
+
+    public BigDouble(double value)
+    {
+        this = FromDouble(value);
+    }
+
+    public BigDouble(float value) : this((double)value)
+    {
+    }
+
+    public BigDouble(int value) : this((double)value)
+    {
+    }
+
+    public BigDouble(long value)
+    {
+        // A long may hold more digits than a double; its nearest double is the best mantissa we can keep.
+        this = FromDouble(value);
+    }
+
+    /// <summary>Builds mantissa × 10^exponent; the mantissa need not be normalised.</summary>
+    public BigDouble(double mantissa, long exponent)
+    {
+        this = Normalise(mantissa, exponent);
+    }
+
+    private BigDouble(double mantissa, long exponent, bool alreadyNormalised)
+    {
+        this.mantissa = mantissa;
+        this.exponent = exponent;
+    }
+
+    public double Mantissa => mantissa;
+    public long Exponent => exponent;
+    public bool IsZero => mantissa == 0.0;
+    public int Sign => Math.Sign(mantissa);
+
+    public static implicit operator BigDouble(double value) => new(value);
+    public static implicit operator BigDouble(float value) => new(value);
+    public static implicit operator BigDouble(int value) => new(value);
+    public static implicit operator BigDouble(long value) => new(value);
+
+    public double ToDouble()
+    {
+        if (mantissa == 0.0)
+        {
+            return 0.0;
+        }
+        if (exponent > MaxPow10)
+        {
+            return mantissa > 0 ? double.PositiveInfinity : double.NegativeInfinity;
+        }
+        if (exponent < MinPow10 - 1)
+        {
+            return 0.0;
+        }
+        if (exponent < -300)
+        {
+            // Keep the intermediate normal so the subnormal result is rounded once.
+            return mantissa * Pow10(exponent + 300) / 1e300;
+        }
+        return mantissa * Pow10(exponent);
+    }
+
+    public static BigDouble operator -(BigDouble value) => new(-value.mantissa, value.exponent, true);
+
+    public static BigDouble operator +(BigDouble left, BigDouble right)
+    {
+        if (left.mantissa == 0.0)
+        {
+            return right;
+        }
+        if (right.mantissa == 0.0)
+        {
+            return left;
+        }
+        if (left.exponent < right.exponent)
+        {
+            (left, right) = (right, left);
+        }
+        long gap = left.exponent - right.exponent;
+        if (gap > MaxAddDigits)
+        {
+            return left;
+        }
+        return Normalise(left.mantissa + right.mantissa / Pow10(gap), left.exponent);
+    }
+
+    public static BigDouble operator -(BigDouble left, BigDouble right) => left + -right;
+
+    public static BigDouble operator *(BigDouble left, BigDouble right)
+    {
+        if (left.mantissa == 0.0 || right.mantissa == 0.0)
+        {
+            return Zero;
+        }
+        return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
+    }
+
+    public static BigDouble operator /(BigDouble left, BigDouble right)
+    {
+        if (right.mantissa == 0.0)
+        {
+            throw new DivideByZeroException("Division of a big number by zero.");
+        }
+        if (left.mantissa == 0.0)
+        {
+            return Zero;
+        }
+        return Normalise(left.mantissa / right.mantissa, left.exponent - right.exponent);
+    }
+
+    public static bool operator ==(BigDouble left, BigDouble right) => left.Equals(right);
+    public static bool operator !=(BigDouble left, BigDouble right) => !left.Equals(right);
+    public static bool operator <(BigDouble left, BigDouble right) => left.CompareTo(right) < 0;
+    public static bool operator >(BigDouble left, BigDouble right) => left.CompareTo(right) > 0;
+    public static bool operator <=(BigDouble left, BigDouble right) => left.CompareTo(right) <= 0;
+    public static bool operator >=(BigDouble left, BigDouble right) => left.CompareTo(right) >= 0;
+
+    /// <summary>value ^ power. A negative value takes integer powers only.</summary>
+    public static BigDouble Pow(BigDouble value, double power)
+    {
+        if (!double.IsFinite(power))
+        {
+            throw new ArithmeticException("The power must be finite.");
+        }
+        if (power == 0.0)
+        {
+            return One;
+        }
+        if (value.mantissa == 0.0)
+        {
+            if (power < 0)
+            {
+                throw new DivideByZeroException("Zero raised to a negative power.");
+            }
+            return Zero;
+        }
+        bool integral = Math.Floor(power) == power;
+        if (value.mantissa < 0 && !integral)
+        {
+            throw new ArithmeticException("A negative number takes integer powers only.");
+        }
+        double magnitude = Math.Abs(value.mantissa);
+
+        // 10^(e·p) splits into a whole decade and a fraction; m^p stays finite while |p| is small.
+        double decades = value.exponent * power;
+        double wholeDecades = Math.Floor(decades);
+        double scaled = Math.Pow(magnitude, power);
+        double resultMantissa;
+        if (double.IsFinite(scaled) && scaled != 0.0 && double.IsNormal(scaled))
+        {
+            resultMantissa = scaled * Math.Pow(10.0, decades - wholeDecades);
+        }
+        else
+        {
+            double logMantissa = Math.Log10(magnitude) * power + (decades - wholeDecades);
+            double whole = Math.Floor(logMantissa);
+            wholeDecades += whole;
+            resultMantissa = Math.Pow(10.0, logMantissa - whole);
+        }
+        if (Math.Abs(wholeDecades) > long.MaxValue / 2)
+        {
+            throw new OverflowException("The power leaves the big-number range.");
+        }
+        if (value.mantissa < 0 && Math.IEEERemainder(power, 2.0) != 0.0)
+        {
+            resultMantissa = -resultMantissa;
+        }
+        return Normalise(resultMantissa, (long)wholeDecades);
+    }
+
+    /// <summary>log10 of the value: -∞ for zero, NaN for a negative value, like Math.Log10.</summary>
+    public static double Log10(BigDouble value)
+    {
+        if (value.mantissa <= 0.0)
+        {
+            return Math.Log10(value.mantissa);
+        }
+        return value.exponent + Math.Log10(value.mantissa);
+    }
+
+    public static BigDouble Floor(BigDouble value)
+    {
+        if (value.mantissa == 0.0 || value.exponent >= IntegralFromExponent)
+        {
+            return value;
+        }
+        if (value.exponent < 0)
+        {
+            return value.mantissa > 0 ? Zero : new BigDouble(-1.0, 0L, true);
+        }
+        return FromDouble(Math.Floor(value.ToDouble()));
+    }
+
+    public int CompareTo(BigDouble other)
+    {
+        int sign = Math.Sign(mantissa);
+        int otherSign = Math.Sign(other.mantissa);
+        if (sign != otherSign)
+        {
+            return sign.CompareTo(otherSign);
+        }
+        if (sign == 0)
+        {
+            return 0;
+        }
+        if (exponent != other.exponent)
+        {
+            return sign * exponent.CompareTo(other.exponent);
+        }
+        return mantissa.CompareTo(other.mantissa);
+    }
+
+    public bool Equals(BigDouble other) => mantissa == other.mantissa && exponent == other.exponent;
+
+    public override bool Equals(object? obj) => obj is BigDouble other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(mantissa, exponent);
+
+    public override string ToString() =>
+        mantissa.ToString("R", CultureInfo.InvariantCulture) + "e" + exponent.ToString(CultureInfo.InvariantCulture);
+
+    private static BigDouble FromDouble(double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "A big number holds finite values only.");
+        }
+        return Normalise(value, 0L);
+    }
+
+    private static BigDouble Normalise(double mantissa, long exponent)
+    {
+        if (!double.IsFinite(mantissa))
+        {
+            throw new ArgumentOutOfRangeException(nameof(mantissa), mantissa, "A big number holds finite values only.");
+        }
+        if (mantissa == 0.0)
+        {
+            return Zero;
+        }
+        double magnitude = Math.Abs(mantissa);
+        if (magnitude >= 1.0 && magnitude < 10.0)
+        {
+            return new BigDouble(mantissa, exponent, true);
+        }
+        if (magnitude < 1e-290)
+        {
+            // Lift tiny values first so the decade division below stays within normal doubles.
+            mantissa *= 1e300;
+            magnitude *= 1e300;
+            exponent -= 300;
+        }
+        int shift = (int)Math.Floor(Math.Log10(magnitude));
+        mantissa = shift >= 0 ? mantissa / Pow10(shift) : mantissa * Pow10(-shift);
+        exponent += shift;
+        magnitude = Math.Abs(mantissa);
+        if (magnitude >= 10.0)
+        {
+            mantissa /= 10.0;
+            exponent++;
+        }
+        else if (magnitude < 1.0)
+        {
+            mantissa *= 10.0;
+            exponent--;
+        }
+        return new BigDouble(mantissa, exponent, true);
+    }
+
+    private static double Pow10(long power) =>
+        power > MaxPow10 ? double.PositiveInfinity : power < MinPow10 ? 0.0 : Powers[power - MinPow10];
+
+    private static double[] BuildPowers()
+    {
+        // Parsed rather than multiplied, so every decade is the correctly rounded double.
+        var powers = new double[MaxPow10 - MinPow10 + 1];
+        for (int power = MinPow10; power <= MaxPow10; power++)
+        {
+            powers[power - MinPow10] = double.Parse("1e" + power.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        }
+        return powers;
+    }
+}
