@@ -9,6 +9,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly GameHost host;
     private bool focused = true;
+    private int appliedFrameRate = -1;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
             PassFocus();
+            ApplyFrameRate();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             InputMapper.Sample(host.Input);
@@ -67,6 +69,14 @@ public sealed class DesktopHost : IDisposable
                 return 0;
             }
         }
+    }
+
+    /// <summary>Follows the frame rate the game asks for (scripted and uncapped runs keep their own).</summary>
+    private void ApplyFrameRate()
+    {
+        if (options.Uncapped || host.TargetFrameRate == appliedFrameRate) return;
+        appliedFrameRate = host.TargetFrameRate;
+        Raylib.SetTargetFPS(appliedFrameRate > 0 ? appliedFrameRate : 60);
     }
 
     private void PassFocus()

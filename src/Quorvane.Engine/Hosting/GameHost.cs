@@ -46,6 +46,7 @@ public class GameHost : IDisposable
     public IPreferenceStore Preferences { get; }
     public string DataPath { get; }
     public string Version { get; }
+    public int TargetFrameRate { get; set; } = -1;
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public InputState Input { get; }

@@ -9,6 +9,13 @@ public static class AppInfo
     public static string DataPath => GameHost.RequireCurrent().DataPath;
     public static string Version => GameHost.RequireCurrent().Version;
 
+    /// <summary>Frames per second the game asks for; -1 leaves the platform's default. The desktop host follows it.</summary>
+    public static int TargetFrameRate
+    {
+        get => GameHost.RequireCurrent().TargetFrameRate;
+        set => GameHost.RequireCurrent().TargetFrameRate = value;
+    }
+
     public static string DefaultDataPath()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -56,13 +56,17 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Whether a box on the ground (centre and size in x/z) overlaps the view.</summary>
-    public bool Sees(Vector3 centre, Vector2 size)
+    public ViewVolume ViewVolume
     {
-        var (min, max) = ViewRect;
-        return centre.X + size.X * 0.5f >= min.X && centre.X - size.X * 0.5f <= max.X
-            && centre.Z + size.Y * 0.5f >= min.Y && centre.Z - size.Y * 0.5f <= max.Y;
+        get
+        {
+            var (min, max) = ViewRect;
+            return new ViewVolume(min, max);
+        }
     }
+
+    /// <summary>Whether a box on the ground (centre and size in x/z) overlaps the view.</summary>
+    public bool Sees(Vector3 centre, Vector2 size) => ViewVolume.Intersects(centre, size);
 
     internal static void ResetAll() => Live.Clear();
 }

@@ -33,4 +33,17 @@ public sealed class ShapeRenderer : Component
 
     /// <summary>The drawn area on the ground, with the object's scale.</summary>
     public Vector2 WorldSize => Size * Transform.LossyScale;
+
+    /// <summary>The size in x and z of the axis-aligned box around the drawn area, turned by the object's yaw.</summary>
+    public Vector2 WorldBoundsSize
+    {
+        get
+        {
+            var size = WorldSize;
+            var (sin, cos) = MathF.SinCos(Transform.Yaw * (MathF.PI / 180f));
+            sin = MathF.Abs(sin);
+            cos = MathF.Abs(cos);
+            return new Vector2(size.X * cos + size.Y * sin, size.X * sin + size.Y * cos);
+        }
+    }
 }

@@ -1,0 +1,48 @@
+using Quorvane.Engine;
+using Quorvane.Services;
+
+namespace Quorvane.Game;
+
+/// <summary>Asks for 60 frames per second and drops to 30 while the device warns that it is throttling.</summary>
+public sealed class PerformanceManager : Component
+{
+    public static PerformanceManager? Instance { get; private set; }
+
+    /// <summary>The device's service; set by the scene (the desktop's never warns).</summary>
+    public IAdaptivePerformance ap = new DesktopAdaptivePerformance();
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (!ap.Active) return;
+        AppInfo.TargetFrameRate = 60;
+        ap.ThermalEvent += OnThermalEvent;
+        ap.AutomaticPerformanceControl = true;
+    }
+
+    public void OnThermalEvent(ThermalWarningLevel level)
+    {
+        AppInfo.TargetFrameRate = level switch
+        {
+            ThermalWarningLevel.NoWarning => 60,
+            ThermalWarningLevel.ThrottlingImminent or ThermalWarningLevel.Throttling => 30,
+            _ => AppInfo.TargetFrameRate,
+        };
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        ap.ThermalEvent -= OnThermalEvent;
+        Instance = null;
+    }
+}
