@@ -251,7 +251,57 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             throw new ArgumentOutOfRangeException(nameof(value), value, "A big number holds finite values only.");
         }
-        return Normalise(value, 0L);
+        if (value == 0.0)
+        {
+            return Zero;
+        }
+
+        // Read the decimal digits of the shortest round-trip text, so 1.5e177 keeps mantissa 1.5
+        // rather than whatever dividing by an inexact 10^177 would leave.
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        text = text[..length];
+        Span<char> mantissaText = stackalloc char[32];
+        int written = 0;
+        if (text[0] == '-')
+        {
+            mantissaText[written++] = '-';
+        }
+        int significant = 0;
+        int integerDigits = 0;
+        int zerosAfterPoint = 0;
+        bool afterPoint = false;
+        long exponent = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == 'E')
+            {
+                exponent = long.Parse(text[(i + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                break;
+            }
+            if (c == '.')
+            {
+                afterPoint = true;
+            }
+            else if (char.IsAsciiDigit(c))
+            {
+                if (significant == 0 && c == '0')
+                {
+                    zerosAfterPoint += afterPoint ? 1 : 0;
+                    continue;
+                }
+                mantissaText[written++] = c;
+                if (significant++ == 0)
+                {
+                    mantissaText[written++] = '.';
+                }
+                integerDigits += afterPoint ? 0 : 1;
+            }
+        }
+        exponent += integerDigits > 0 ? integerDigits - 1 : -(zerosAfterPoint + 1);
+        double mantissa = double.Parse(mantissaText[..written], NumberStyles.Float, CultureInfo.InvariantCulture);
+        return Normalise(mantissa, exponent);
     }
 
     private static BigDouble Normalise(double mantissa, long exponent)

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>Turns money into the short text shown everywhere: three digits at most, two decimals, a suffix.</summary>
+public static class BigDoubleHandler
+{
+    private const string TooLarge = "Bajillion";
+    // Head (up to three digits) plus two decimals.
+    private const int ShownDigits = 5;
+
+    public static readonly string[] bdValues =
+    [
+        "k", "M", "B", "T", "q", "Q", "s", "S", "o", "N",
+        "d", "Ud", "Dd", "Td", "qd", "Qd", "sd", "Sd", "Od", "Nd",
+        "V", "Uv", "Dv", "Tv", "qv", "Qv", "sv", "Sv", "Ov", "Nv",
+        "Tg", "Ut", "Dt", "Tt", "qt", "Qt", "st", "St", "Ot", "Nt",
+        "qd", "Uq", "Dq", "Tq", "qq", "Qq", "sq", "Sq", "Oq", "Nq",
+        "QQ", "UQ", "DQ", "TQ", "qQ", "sQ", "SQ", "OQ", "NQ",
+    ];
+
+    // The last suffix serves exponent 177 alone.
+    private static readonly long FirstTooLargeExponent = bdValues.Length * 3L + 1;
+
+    public static string BigDoubleToScoreString(BigDouble input)
+    {
+        if (input.Sign < 0)
+        {
+            string magnitude = BigDoubleToScoreString(-input);
+            return magnitude == "0" ? magnitude : "-" + magnitude;
+        }
+
+        long exponent = input.Exponent;
+        if (exponent < 3)
+        {
+            return Math.Round(input.ToDouble(), MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
+        }
+        if (exponent >= FirstTooLargeExponent)
+        {
+            return TooLarge;
+        }
+
+        // The shortest round-trip digits of the mantissa, so 1.2 reads 1.2 and not 1.1999…
+        Span<char> mantissaText = stackalloc char[32];
+        input.Mantissa.TryFormat(mantissaText, out int written, "R", CultureInfo.InvariantCulture);
+        Span<char> digits = stackalloc char[ShownDigits];
+        int count = 0;
+        foreach (char c in mantissaText[..written])
+        {
+            if (char.IsAsciiDigit(c) && count < ShownDigits)
+            {
+                digits[count++] = c;
+            }
+        }
+        digits[count..].Fill('0');
+
+        int headLength = (int)(exponent % 3) + 1;
+        bool showDecimals = input.Mantissa % 1.0 != 0.0;
+        string suffix = bdValues[exponent / 3 - 1];
+
+        Span<char> text = stackalloc char[ShownDigits + 1 + 2];
+        digits[..headLength].CopyTo(text);
+        int length = headLength;
+        if (showDecimals)
+        {
+            text[length++] = '.';
+            digits.Slice(headLength, 2).CopyTo(text[length..]);
+            length += 2;
+        }
+        return string.Concat(text[..length], suffix);
+    }
+}
