@@ -33,6 +33,8 @@ public class GameHost : IDisposable
         Routines = new RoutineRunner(Time);
         Pointer = new PointerDispatcher(this);
         Scenes = new SceneSystem(this);
+        Tweens = new TweenManager(Time);
+        AddSystem(Tweens);
     }
 
     public static GameHost? Current { get; private set; }
@@ -52,6 +54,7 @@ public class GameHost : IDisposable
     public InputState Input { get; }
     public FrameHooks Hooks { get; }
     public SceneSystem Scenes { get; }
+    public TweenManager Tweens { get; }
     internal Lifecycle Lifecycle { get; }
     internal Invoker Invoker { get; }
     internal RoutineRunner Routines { get; }

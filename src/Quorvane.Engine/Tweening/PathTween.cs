@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>Moves a transform along a <see cref="TweenPath"/>, timed by distance along the path, optionally turning
+/// it to face along the path.</summary>
+public sealed class PathTween : Tween
+{
+    private const float MinimumLookAhead = 0.001f;
+
+    private readonly Transform transform;
+    private readonly TweenPath path;
+    private readonly PathSpace space;
+    private PathFacing facing;
+    private float lookAhead;
+    private PathCurve? curve;
+
+    internal PathTween(Transform transform, TweenPath path, float seconds, PathSpace space) : base(seconds)
+    {
+        this.transform = transform;
+        this.path = path;
+        this.space = space;
+        target = transform;
+    }
+
+    /// <summary>Turns the object (its yaw only; up stays up) towards the point <paramref name="lookAhead"/> of the
+    /// path's length ahead; <see cref="PathFacing.Backward"/> turns its back that way, for reversing.</summary>
+    public PathTween FaceAlong(PathFacing facing, float lookAhead = 0.05f)
+    {
+        this.facing = facing;
+        this.lookAhead = Math.Clamp(lookAhead, MinimumLookAhead, 1f);
+        return this;
+    }
+
+    protected override void Begin() =>
+        curve = new PathCurve(space == PathSpace.World ? transform.Position : transform.LocalPosition, path);
+
+    protected override float Length() => curve!.Length;
+
+    protected override void Apply(float progress)
+    {
+        var c = curve!;
+        progress = Math.Clamp(progress, 0f, 1f);
+        var point = c.PointAt(progress * c.Length);
+        if (space == PathSpace.World) transform.Position = point;
+        else transform.LocalPosition = point;
+        if (facing != PathFacing.None) Face(c, progress, point);
+    }
+
+    private void Face(PathCurve c, float progress, Vector3 point)
+    {
+        // Near the end the look-ahead point would stop at the end; look along the last stretch instead.
+        var from = point;
+        var ahead = progress + lookAhead;
+        if (ahead > 1f)
+        {
+            ahead = 1f;
+            from = c.PointAt(Math.Max(0f, 1f - lookAhead) * c.Length);
+        }
+        var direction = c.PointAt(ahead * c.Length) - from;
+        if (direction.X * direction.X + direction.Z * direction.Z < 1e-12f) return;
+
+        var yaw = Transform.DirectionToYaw(direction);
+        if (facing == PathFacing.Backward) yaw += 180f;
+        if (space == PathSpace.World) transform.Yaw = yaw;
+        else transform.LocalYaw = yaw;
+    }
+}

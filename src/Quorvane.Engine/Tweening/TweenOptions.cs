@@ -1,0 +1,63 @@
+namespace Quorvane.Engine;
+
+/// <summary>Chainable settings of a tween, set right after it is made: <c>Tweens.Move(t, to, 1f).Ease(Ease.OutSine).Delay(0.2f)</c>.</summary>
+public static class TweenOptions
+{
+    public static T Ease<T>(this T tween, Ease ease) where T : Tween
+    {
+        tween.ease = ease;
+        return tween;
+    }
+
+    /// <summary>Seconds to wait before the tween starts (and reads its start values).</summary>
+    public static T Delay<T>(this T tween, float seconds) where T : Tween
+    {
+        tween.delay = Math.Max(0f, seconds);
+        return tween;
+    }
+
+    /// <summary>Plays <paramref name="count"/> passes in all; -1 loops without end.</summary>
+    public static T Loops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
+    {
+        if (count == 0 || count < -1) throw new ArgumentOutOfRangeException(nameof(count), count, "A tween plays at least once; -1 loops without end.");
+        tween.loops = count;
+        tween.loopType = type;
+        return tween;
+    }
+
+    /// <summary>Runs when the tween reaches its end, or is killed with completion. Not when its target is destroyed.</summary>
+    public static T OnComplete<T>(this T tween, Action callback) where T : Tween
+    {
+        tween.onComplete += callback;
+        return tween;
+    }
+
+    /// <summary>Any object to kill the tween by (<see cref="Tweens.Kill"/>); compared with Equals.</summary>
+    public static T Id<T>(this T tween, object id) where T : Tween
+    {
+        tween.id = id;
+        return tween;
+    }
+
+    /// <summary>The object the tween animates: it can be killed by it (<see cref="Tweens.KillTarget"/>) and dies with it
+    /// when it is a game object, transform or component.</summary>
+    public static T Target<T>(this T tween, object target) where T : Tween
+    {
+        tween.target = target;
+        return tween;
+    }
+
+    /// <summary>Reads the tween's seconds as a speed in units per second: the duration becomes the distance to cover
+    /// divided by it, worked out when the tween starts.</summary>
+    public static T SpeedBased<T>(this T tween) where T : Tween
+    {
+        if (tween is TweenSequence) throw new InvalidOperationException("A sequence cannot be speed-based.");
+        if (!tween.speedBased)
+        {
+            if (!(tween.duration > 0f)) throw new ArgumentOutOfRangeException(nameof(tween), tween.duration, "A speed-based tween needs a speed above 0.");
+            tween.speed = tween.duration;
+            tween.speedBased = true;
+        }
+        return tween;
+    }
+}
