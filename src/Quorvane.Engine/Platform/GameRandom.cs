@@ -10,7 +10,12 @@ public sealed class RandomSource(int seed)
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        // min + (max - min) can round a step past max, or short of it; the top draw is max itself.
+        var t = Value;
+        return t >= 1f ? max : min + (max - min) * t;
+    }
 
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => random.Next(FloatSteps + 1) / (float)FloatSteps;
