@@ -19,6 +19,8 @@ public class GameHost : IDisposable
         Random = new RandomSource(options.Seed);
         Clock = options.Clock;
         LogSink = options.Log;
+        // Current before the preferences file is read, so a damaged file is logged to this host's log.
+        Current = this;
         DataPath = options.DataPath ?? AppInfo.DefaultDataPath();
         Preferences = options.Preferences ?? new FilePreferenceStore(Path.Combine(DataPath, "preferences.txt"));
         Version = options.Version ?? AppInfo.DefaultVersion();
@@ -27,7 +29,6 @@ public class GameHost : IDisposable
         Input = new InputState();
         Hooks = new FrameHooks();
         Camera.ResetAll();
-        Current = this;
         Lifecycle = new Lifecycle(this);
         Invoker = new Invoker(Time);
         Routines = new RoutineRunner(Time);
