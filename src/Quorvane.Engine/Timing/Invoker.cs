@@ -12,13 +12,23 @@ internal sealed class Invoker(GameTime time)
 
     public void Schedule(Component owner, string methodName, float delay, float period)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = Methods.GetOrAdd((owner.GetType(), methodName), key => FindMethod(key.Item1, key.Item2));
         if (method == null)
             throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named '{methodName}' to invoke.", nameof(methodName));
         if (owner.IsDestroyed) return;
         var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
         entries.Add(new Entry(owner, methodName, action, time.Elapsed + Math.Max(0f, delay), period));
+    }
+
+    /// <summary>The most derived parameterless method of that name, including a base class's private one.</summary>
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var current = type; current != null; current = current.BaseType)
+        {
+            var method = current.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method != null) return method;
+        }
+        return null;
     }
 
     public void Cancel(Component owner, string? methodName)

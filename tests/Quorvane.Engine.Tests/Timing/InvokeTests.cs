@@ -22,6 +22,17 @@ public class InvokeTests
         private void Pong() => PongFrames.Add(Time.FrameCount);
     }
 
+    private class Ticker : Component
+    {
+        public int Ticks;
+
+        public void StartTicking() => InvokeRepeating(nameof(Tick), 0.25f, 0.25f);
+
+        private void Tick() => Ticks++;
+    }
+
+    private sealed class SpecialTicker : Ticker;
+
     private static Caller NewCaller() => new GameObject("Caller").AddComponent<Caller>();
 
     [Theory]
@@ -134,6 +145,18 @@ public class InvokeTests
         Assert.Equal(new long[] { 1, 2 }, caller.PingFrames);
         Assert.Empty(caller.PongFrames);
         Assert.False(caller.IsInvoking());
+    }
+
+    [Fact]
+    public void A_base_class_can_invoke_its_own_private_method_on_a_derived_component()
+    {
+        using var host = TestHost.Create();
+        var ticker = new GameObject("Ticker").AddComponent<SpecialTicker>();
+
+        ticker.StartTicking();
+        host.RunFrames(3, Delta);
+
+        Assert.Equal(3, ticker.Ticks);
     }
 
     [Theory]
