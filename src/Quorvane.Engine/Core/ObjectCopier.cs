@@ -7,7 +7,7 @@ namespace Quorvane.Engine;
 /// <summary>
 /// Copies a template object tree. Component fields are copied shallowly, except that references to objects,
 /// transforms and components inside the template are pointed at their copies, and lists and arrays are copied
-/// (with the same remapping of their elements), so a copy never shares a list with its template.
+/// (with the same remapping of their elements), so a copy never shares a list with its template; nor an event's listeners.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -64,6 +64,7 @@ internal static class ObjectCopier
     private static object Remap(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var mapped)) return mapped;
+        if (value is ICopiedWithObject own) return own.CopyForClone();
         if (value is Array array)
         {
             var copy = (Array)array.Clone();

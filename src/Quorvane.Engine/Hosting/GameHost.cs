@@ -36,6 +36,9 @@ public class GameHost : IDisposable
         Scenes = new SceneSystem(this);
         Tweens = new TweenManager(Time);
         AddSystem(Tweens);
+        Ui = new UiSystem();
+        AddSystem(Ui);
+        UiPointerRouter = Ui.Router;
     }
 
     public static GameHost? Current { get; private set; }
@@ -56,6 +59,7 @@ public class GameHost : IDisposable
     public FrameHooks Hooks { get; }
     public SceneSystem Scenes { get; }
     public TweenManager Tweens { get; }
+    public UiSystem Ui { get; }
     internal Lifecycle Lifecycle { get; }
     internal Invoker Invoker { get; }
     internal RoutineRunner Routines { get; }

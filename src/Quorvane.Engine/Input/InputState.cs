@@ -13,11 +13,15 @@ public sealed class InputState
     private readonly bool[] down = new bool[ButtonCount];
     private readonly bool[] up = new bool[ButtonCount];
     private readonly List<Touch> touches = new();
+    private readonly System.Text.StringBuilder typed = new();
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public float WheelDelta { get; private set; }
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>The characters typed this frame, in order; backspace is '\b' and return '\n'.</summary>
+    public string TypedText { get; private set; } = "";
 
     /// <summary>True when the UI took the pointer this frame (world clicks and camera drags then ignore it).</summary>
     public bool PointerOverUi { get; internal set; }
@@ -35,6 +39,8 @@ public sealed class InputState
         Array.Clear(down);
         Array.Clear(up);
         touches.Clear();
+        typed.Clear();
+        TypedText = "";
     }
 
     public void SetButton(int button, bool isHeld)
@@ -45,4 +51,10 @@ public sealed class InputState
     }
 
     public void AddTouch(Touch touch) => touches.Add(touch);
+
+    public void AddTypedChar(char c)
+    {
+        typed.Append(c);
+        TypedText = typed.ToString();
+    }
 }

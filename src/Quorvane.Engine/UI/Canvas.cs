@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The root of a UI tree. Its children are laid out in canvas units against a reference resolution that is scaled to the
+/// screen: <see cref="MatchWidthOrHeight"/> 0 matches the width, 1 the height, values between blend the two.
+/// Canvas space has its origin at the bottom left with y up; canvases draw in <see cref="SortOrder"/>, then creation order.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public Vector2 ReferenceResolution = new(720f, 1280f);
+    public float MatchWidthOrHeight;
+    public int SortOrder;
+
+    public float ScaleFactor
+    {
+        get
+        {
+            var w = Math.Max(1, Screen.Width) / Math.Max(1f, ReferenceResolution.X);
+            var h = Math.Max(1, Screen.Height) / Math.Max(1f, ReferenceResolution.Y);
+            return MathF.Exp(float.Lerp(MathF.Log(w), MathF.Log(h), Math.Clamp(MatchWidthOrHeight, 0f, 1f)));
+        }
+    }
+
+    /// <summary>The screen's size in canvas units.</summary>
+    public Vector2 Size => new Vector2(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height)) / ScaleFactor;
+
+    /// <summary>Screen pixels (origin top left, y down) to canvas units.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var s = ScaleFactor;
+        return new Vector2(screen.X / s, (Screen.Height - screen.Y) / s);
+    }
+
+    public Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var s = ScaleFactor;
+        return new Vector2(canvas.X * s, Screen.Height - canvas.Y * s);
+    }
+
+    public RectTransform Rect => GetComponent<RectTransform>()!;
+
+    protected internal override void Awake()
+    {
+        if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+    }
+
+    protected internal override void OnEnable() => GameHost.RequireCurrent().Ui.Register(this);
+    protected internal override void OnDisable() => GameHost.Current?.Ui.Unregister(this);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// Gives the pointer to the UI: the top-most raycast target under it takes it, and its nearest object (itself or a parent)
+/// with a handler gets each event. A press sends pointer down; the release sends pointer up to the same object, and a
+/// click when the release is over the object that would have taken the click at the press. Moving a held pointer by
+/// more than <see cref="DragThreshold"/> pixels over a drag handler (a scroll view) turns the press into a drag and cancels the click.
+/// </summary>
+internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
+{
+    public const float DragThreshold = 12f;
+
+    private GameObject? downTarget;
+    private GameObject? clickTarget;
+    private GameObject? dragTarget;
+    private GameObject? hovered;
+    private Vector2 pressPosition;
+    private bool holding;
+    private bool dragging;
+
+    public bool Route(InputState input)
+    {
+        ui.Collect();
+        var hit = ui.HitTest(input.PointerPosition);
+        var hitObject = hit?.GameObject;
+
+        UpdateHover(Find<IPointerEnterHandler, IPointerExitHandler>(hitObject));
+
+        if (input.IsDown(0) && hitObject != null)
+        {
+            holding = true;
+            dragging = false;
+            pressPosition = input.PointerPosition;
+            downTarget = Find<IPointerDownHandler, IPointerUpHandler>(hitObject);
+            clickTarget = Find<IPointerClickHandler, IPointerClickHandler>(hitObject);
+            dragTarget = Find<IDragHandler, IDragHandler>(hitObject);
+            Send<IPointerDownHandler>(downTarget, h => h.OnPointerDown());
+        }
+
+        var took = hitObject != null || holding;
+
+        if (holding && input.IsHeld(0) && dragTarget != null)
+        {
+            if (!dragging && Vector2.Distance(input.PointerPosition, pressPosition) > DragThreshold)
+            {
+                dragging = true;
+                clickTarget = null;
+                Send<IDragHandler>(dragTarget, h => h.OnBeginDrag());
+            }
+            if (dragging && input.PointerDelta != Vector2.Zero) Send<IDragHandler>(dragTarget, h => h.OnDrag(input.PointerDelta));
+        }
+
+        if (holding && (input.IsUp(0) || !input.IsHeld(0)))
+        {
+            holding = false;
+            Send<IPointerUpHandler>(downTarget, h => h.OnPointerUp());
+            if (dragging) Send<IDragHandler>(dragTarget, h => h.OnEndDrag());
+            else if (clickTarget != null && Find<IPointerClickHandler, IPointerClickHandler>(hitObject) == clickTarget)
+                Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick());
+            downTarget = clickTarget = dragTarget = null;
+            dragging = false;
+        }
+
+        if (input.WheelDelta != 0f && hitObject != null)
+            Send<IScrollHandler>(Find<IScrollHandler, IScrollHandler>(hitObject), h => h.OnScroll(input.WheelDelta));
+
+        return took;
+    }
+
+    private void UpdateHover(GameObject? target)
+    {
+        if (target == hovered) return;
+        var previous = hovered;
+        hovered = target;
+        Send<IPointerExitHandler>(previous, h => h.OnPointerExit());
+        Send<IPointerEnterHandler>(target, h => h.OnPointerEnter());
+    }
+
+    /// <summary>The object itself or its nearest parent with an enabled component of either kind.</summary>
+    private static GameObject? Find<TA, TB>(GameObject? start) where TA : class where TB : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.Components)
+                if ((component is TA || component is TB) && component.IsActiveAndEnabled) return t.GameObject;
+            if (t.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static void Send<T>(GameObject? target, Action<T> send) where T : class
+    {
+        if (target == null || !target.IsAlive) return;
+        foreach (var handler in target.GetComponents<T>())
+            if (handler is Component { IsActiveAndEnabled: true }) send(handler);
+    }
+}
