@@ -41,6 +41,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // Such a key would write a line the next read rejects, losing every preference with it.
+        if (key.Length == 0 || key.AsSpan().IndexOfAny('\r', '\n') >= 0)
+            throw new ArgumentException($"Preference key '{key}' is empty or holds a line break.", nameof(key));
         values[key] = value;
         Write();
     }

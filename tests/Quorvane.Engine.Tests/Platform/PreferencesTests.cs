@@ -81,6 +81,25 @@ public class PreferencesTests
         Assert.Empty(host.CapturedLog!.Errors);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Music\nSound")]
+    [InlineData("Music\r")]
+    public void A_key_the_file_cannot_hold_is_refused_and_the_others_survive(string key)
+    {
+        using var folder = new TempFolder();
+        using (HostOn(folder.Path))
+        {
+            Preferences.SetInt("Coins", 5);
+            Assert.Throws<ArgumentException>(() => Preferences.SetInt(key, 1));
+        }
+
+        using var host = HostOn(folder.Path);
+
+        Assert.Equal(5, Preferences.GetInt("Coins"));
+        Assert.Empty(host.CapturedLog!.Errors);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_is_logged_and_the_value_kept_for_the_session()
     {
