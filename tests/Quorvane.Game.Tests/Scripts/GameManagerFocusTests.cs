@@ -1,0 +1,94 @@
+using Quorvane.Engine;
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public class GameManagerFocusTests
+{
+    public static TheoryData<string, double> Sequences => new()
+    {
+        // focus events ("-" lost, "+" gained, a number: seconds passing), money credited at 120 per minute
+        { "+", 0 },
+        { "- 30 +", 60 },
+        { "- 30 + 30 +", 60 },
+        { "- 300 +", 0 },
+        { "- 30 + - 45 +", 150 },
+        { "- - 30 +", 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void OnlyAReturnFromAFocusLossCountsAsTimeAway(string events, double credited)
+    {
+        using var rig = new StartSceneRig();
+        rig.WriteSave(d => d.moneyPerMinute = 120);
+        rig.Launch();
+        rig.Manager.averageMoneyPerMinute = 120;
+        var before = rig.Manager.CurrentMoney.ToDouble();
+
+        foreach (var step in events.Split(' '))
+        {
+            switch (step)
+            {
+                case "-": rig.Host.SendFocus(false); break;
+                case "+": rig.Host.SendFocus(true); break;
+                default: rig.Clock.Advance(TimeSpan.FromSeconds(int.Parse(step))); break;
+            }
+        }
+
+        Assert.Equal(before + credited, rig.Manager.CurrentMoney.ToDouble(), 9);
+        Assert.Equal(events.Split(' ').Count(s => s is "-" or "+"), rig.Log.Infos.Count(l => l == "On Application Focus"));
+    }
+
+    [Fact]
+    public void LosingFocusSavesTheLiveStateWithTheTime()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var m = rig.Manager;
+        m.CurrentMoney = 4200;
+        m.CurrentPremium = 17;
+        m.averageMoneyPerMinute = 90;
+        m.conveyersUnlocked[3] = true;
+        m.CurrentLanguage = GameManager.Languages.SPANISH;
+        rig.Clock.Advance(TimeSpan.FromMinutes(7));
+
+        rig.Host.SendFocus(false);
+
+        var saved = rig.ReadSave();
+        Assert.Equal(4200, saved.currentMoney.ToDouble());
+        Assert.Equal(17, saved.currentPremium);
+        Assert.Equal(90, saved.moneyPerMinute.ToDouble());
+        Assert.True(saved.conveyersUnlocked[3]);
+        Assert.Equal((int)GameManager.Languages.SPANISH, saved.currentLanguage);
+        Assert.Equal(StartSceneRig.Start.AddMinutes(7), saved.lastLogoffTime);
+        Assert.Equal(DateTimeKind.Local, saved.lastLogoffTime.Kind);
+        Assert.All(rig.Saved, s => Assert.Equal(1, s.Saves));
+    }
+
+    [Fact]
+    public void QuittingSavesTheLiveState()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        rig.Manager.CurrentMoney = 999;
+
+        rig.Host.SendQuit();
+
+        Assert.Equal(999, rig.ReadSave().currentMoney.ToDouble());
+    }
+
+    [Fact]
+    public void AFocusLossBeforeTheLaunchLeavesTheSaveFileAlone()
+    {
+        using var rig = new StartSceneRig();
+        rig.WriteSave(d => d.currentMoney = 12345);
+        rig.Host.Scenes.LoadNow(0);
+
+        rig.Host.SendFocus(false);
+        rig.Host.Step(HeadlessHost.DefaultDelta);
+
+        Assert.Equal(12345, rig.ReadSave().currentMoney.ToDouble());
+        Assert.Equal(12345, rig.Manager.CurrentMoney.ToDouble());
+    }
+}

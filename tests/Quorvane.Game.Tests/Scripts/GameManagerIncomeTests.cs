@@ -1,0 +1,96 @@
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public class GameManagerIncomeTests
+{
+    public static TheoryData<double, int, bool, int[], double> Sales => new()
+    {
+        // location multiplier, "Increased Multiplier" level, double income, active boosts, credited for a sale of 100
+        { 1, 0, false, [], 100 },
+        { 1, 0, true, [5], 1000 },
+        { 1, 0, false, [5, 10], 1500 },
+        { 50, 0, true, [], 10000 },
+        { 1, 10, false, [], 100 * (double)1.1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sales))]
+    public void AddMoneyAppliesTheMultiplierAndTheSummedBoosts(double multiplier, int premiumLevel, bool doubleIncome, int[] boosts, double credited)
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var m = rig.Manager;
+        m.CurrentMultiplier = multiplier;
+        m.premiumUpgrades[1] = premiumLevel;
+        m.doubleIncome = doubleIncome;
+        foreach (var boost in boosts) m.AddBoost(boost);
+
+        m.AddMoney(100);
+
+        Assert.Equal(credited, m.CurrentMoney.ToDouble(), credited * 1e-12);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1.0)]
+    [InlineData(5, false, 1.0499999523162842)]
+    [InlineData(10, false, 1.100000023841858)]
+    [InlineData(10, true, 2.200000047683716)]
+    public void RegularMultiplierWorksThePremiumFactorInSinglePrecision(int level, bool doubleIncome, double expected)
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        rig.Manager.premiumUpgrades[1] = level;
+        rig.Manager.doubleIncome = doubleIncome;
+
+        Assert.Equal(expected, rig.Manager.GetRegularMultiplier().ToDouble());
+    }
+
+    [Fact]
+    public void ABoostLastsItsFullFiveMinutesAndEndsAtTheNextCheck()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var m = rig.Manager;
+        m.AddBoost(5);
+        rig.Clock.Advance(TimeSpan.FromMinutes(2));
+        m.AddBoost(20);
+        Assert.Equal(25, m.currentBoostAmount);
+
+        rig.Clock.Advance(TimeSpan.FromMinutes(3));
+        m.UpdateBoosts();
+        Assert.Equal(25, m.currentBoostAmount);
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        m.UpdateBoosts();
+        Assert.Equal(20, m.currentBoostAmount);
+        Assert.Equal(20, Assert.Single(m.boostsActive).boostAmount);
+    }
+
+    [Fact]
+    public void TheBoostCheckRepeatsEveryFiveSeconds()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        rig.Manager.AddBoost(10);
+        rig.Clock.Advance(TimeSpan.FromMinutes(6));
+
+        rig.Host.RunSeconds(4.9f);
+        Assert.Equal(10, rig.Manager.currentBoostAmount);
+        rig.Host.RunSeconds(0.2f);
+        Assert.Equal(0, rig.Manager.currentBoostAmount);
+    }
+
+    [Fact]
+    public void CurrencySettersRefreshTheirLabels()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+
+        rig.Manager.CurrentMoney = 5500;
+        rig.Manager.CurrentPremium = 12500;
+
+        Assert.Equal("<q=MoneyIcon> 5.50k", rig.Manager.currentMoneyText!.Text);
+        Assert.Equal("<q=GoldenGear> 12500", rig.Manager.currentPremiumText!.Text);
+    }
+}

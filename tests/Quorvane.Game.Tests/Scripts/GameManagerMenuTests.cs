@@ -1,0 +1,75 @@
+using Quorvane.Engine;
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public class GameManagerMenuTests
+{
+    [Fact]
+    public void OneLeaveEndsTheMenuStateWhateverNumberOfScreensEnteredIt()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+
+        rig.Manager.SetInMenu(true);
+        rig.Manager.SetInMenu(true);
+        Assert.Equal(GameManager.GameState.INMENU, rig.Manager.currentGameState);
+
+        rig.Manager.SetInMenu(false);
+        Assert.Equal(GameManager.GameState.INGAME, rig.Manager.currentGameState);
+    }
+
+    [Fact]
+    public void ALanguageChangeReachesEveryLocalisedComponentAndTheReviewScreen()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+
+        rig.Manager.CurrentLanguage = GameManager.Languages.GERMAN;
+
+        Assert.All(rig.Localised, l => Assert.Equal([0, 4], l.Languages));
+        var labels = rig.ReviewScreen.GetComponentsInChildren<RichTextLabel>(includeInactive: true);
+        var german = LocalisationManager.LocalisedString[4];
+        Assert.Equal([german[195], german[196], german[197].ToUpper()], labels.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void TheReviewRequestIsShownOnceAtTheFirstLaunchAwayFromTheFirstLocation()
+    {
+        using var rig = new StartSceneRig();
+        rig.WriteSave(d => d.currentGarage = 1);
+        rig.Launch();
+
+        Assert.True(rig.ReviewScreen.ActiveSelf);
+        Assert.True(rig.Manager.reviewRequested);
+        Assert.Equal(GameManager.GameState.INMENU, rig.Manager.currentGameState);
+
+        rig.Manager.DeclineReview();
+        Assert.False(rig.ReviewScreen.ActiveSelf);
+        Assert.Equal(GameManager.GameState.INGAME, rig.Manager.currentGameState);
+
+        rig.Host.SendFocus(false);
+        Assert.True(rig.ReadSave().requestedReview);
+        SceneManager.LoadScene(0);
+        rig.Host.RunFrames(2);
+        Assert.False(rig.ReviewScreen.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AcceptingTheReviewRunsThePlatformFlowAndReturnsToTheGame(bool requestFails, int launches)
+    {
+        var review = new FakeReviewManager(requestFails);
+        using var rig = new StartSceneRig(reviewManager: () => review);
+        rig.WriteSave(d => d.currentGarage = 3);
+        rig.Launch();
+
+        rig.Manager.RequestReview();
+        rig.Host.RunFrames(3);
+
+        Assert.Equal(launches, review.Launches);
+        Assert.Null(rig.Manager._playReviewInfo);
+        Assert.Equal(GameManager.GameState.INGAME, rig.Manager.currentGameState);
+    }
+}

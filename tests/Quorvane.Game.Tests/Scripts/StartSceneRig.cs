@@ -1,0 +1,136 @@
+using Quorvane.Engine;
+using Quorvane.Game;
+using Quorvane.Services;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+/// <summary>Records what the game manager hands to a component with saved state.</summary>
+public sealed class FakeSavedComponent : Component, IData
+{
+    public readonly List<UserData> Loaded = new();
+    public int Saves;
+
+    public void LoadData(UserData data) => Loaded.Add(data);
+
+    public void SaveData(ref UserData data) => Saves++;
+}
+
+/// <summary>Records every language it is sent.</summary>
+public sealed class FakeLocalisedComponent : Component, ILocalisation
+{
+    public readonly List<int> Languages = new();
+
+    public void UpdateLocalisation(int newLanguage) => Languages.Add(newLanguage);
+}
+
+/// <summary>A review manager whose request fails, or succeeds and counts launches.</summary>
+public sealed class FakeReviewManager(bool requestFails) : IReviewManager
+{
+    public int Launches;
+
+    public Task<ReviewInfo> RequestReviewFlowAsync() =>
+        requestFails ? Task.FromException<ReviewInfo>(new InvalidOperationException("no review now")) : Task.FromResult(new ReviewInfo());
+
+    public Task LaunchReviewFlowAsync(ReviewInfo info)
+    {
+        Launches++;
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>
+/// A headless host with a manual clock and a temporary data folder, and a small start scene: the game manager,
+/// a loading screen, a review screen, a new-multiplier template and fake saved and localised components.
+/// </summary>
+public sealed class StartSceneRig : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-gm-" + Guid.NewGuid().ToString("N"));
+
+    public StartSceneRig(int gameManagers = 1, Func<IReviewManager>? reviewManager = null)
+    {
+        Directory.CreateDirectory(dataPath);
+        Clock = new ManualClock(Start);
+        Log = new CapturingLogSink();
+        Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = Clock, DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log, Version = "1.2.3" });
+        Host.Scenes.Register(0, "Start", scene => Build(gameManagers, reviewManager));
+    }
+
+    public HeadlessHost Host { get; }
+    public ManualClock Clock { get; }
+    public CapturingLogSink Log { get; }
+    public string SavePath => dataPath + "/UserData.dat";
+    public GameManager Manager => GameManager.Instance!;
+
+    // The objects of the latest build of the start scene.
+    public GameObject LandingScreen { get; private set; } = null!;
+    public GameObject ReviewScreen { get; private set; } = null!;
+    public List<FakeSavedComponent> Saved { get; } = new();
+    public List<FakeLocalisedComponent> Localised { get; } = new();
+
+    /// <summary>Loads the start scene and runs the first frame, in which the manager begins.</summary>
+    public void Launch()
+    {
+        Host.Scenes.LoadNow(0);
+        Host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    /// <summary>Writes a save made at the current clock time, as a previous run would have left it.</summary>
+    public void WriteSave(Action<UserData> fill)
+    {
+        var data = new UserData { isInitiated = true, initialisedTime = Start.AddDays(-3) };
+        fill(data);
+        SaveFile.Write(SavePath, data);
+    }
+
+    public UserData ReadSave()
+    {
+        Assert.True(SaveFile.TryRead(SavePath, out var data));
+        return data!;
+    }
+
+    private void Build(int gameManagers, Func<IReviewManager>? reviewManager)
+    {
+        Saved.Clear();
+        Localised.Clear();
+        LandingScreen = new GameObject("LandingScreen");
+        ReviewScreen = new GameObject("ReviewScreen");
+        var reviewParent = new GameObject("Content", ReviewScreen);
+        new GameObject("Title", reviewParent).AddComponent<RichTextLabel>();
+        new GameObject("Message", reviewParent).AddComponent<RichTextLabel>();
+        new GameObject("Icon", reviewParent);
+        var accept = new GameObject("Accept", reviewParent);
+        new GameObject("Label", accept).AddComponent<RichTextLabel>();
+        ReviewScreen.SetActive(false);
+
+        var popUp = new GameObject("NewMultiplier");
+        var content = new GameObject("Content", new GameObject("Panel", popUp));
+        new GameObject("Title", content);
+        new GameObject("Icon", content);
+        new GameObject("Multiplier", content).AddComponent<RichTextLabel>();
+        popUp.SetActive(false);
+
+        for (var i = 0; i < gameManagers; i++)
+        {
+            var manager = new GameObject("GameManager").AddComponent<GameManager>();
+            manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<RichTextLabel>();
+            manager.currentPremiumText = new GameObject("Premium", manager.GameObject).AddComponent<RichTextLabel>();
+            manager.landingScreen = LandingScreen;
+            manager.reviewScreen = ReviewScreen;
+            manager.reviewObjParent = reviewParent;
+            manager.newMultiplierScreen = popUp;
+            if (reviewManager != null) manager.reviewManagerFactory = reviewManager;
+        }
+        Saved.Add(new GameObject("Stations").AddComponent<FakeSavedComponent>());
+        Saved.Add(new GameObject("Missions").AddComponent<FakeSavedComponent>());
+        Localised.Add(new GameObject("Purchase").AddComponent<FakeLocalisedComponent>());
+        Localised.Add(new GameObject("Travel").AddComponent<FakeLocalisedComponent>());
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+    }
+}
