@@ -133,7 +133,7 @@ public class GameManager : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.IsAlive)
+        if (Instance != null && Instance != this)
         {
             Destroy(this);
             return;
@@ -264,6 +264,8 @@ public class GameManager : Component
     protected override void OnApplicationFocus(bool hasFocus)
     {
         Log.Info("On Application Focus");
+        // Before the launch there is nothing loaded to measure from; after a travel or reset the state is being left.
+        if (!launched || reloadPending) return;
         if (hasFocus)
         {
             // Only a return from a focus loss of this run is an absence; a report at launch or a repeated one is not.
@@ -363,7 +365,7 @@ public class GameManager : Component
         reloadPending = true;
         try
         {
-            if (File.Exists(fileDirectory)) File.Delete(fileDirectory);
+            if (Path.Exists(fileDirectory)) File.Delete(fileDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
