@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Save;
 using Quorvane.Services;
 
 namespace Quorvane.Game;
@@ -71,8 +72,8 @@ public class GameManager : Component
     public int currentBoostAmount;
     public List<BoostItem> boostsActive = new();
     public int boostMinuteLength = 5;
-    public RichTextLabel? currentMoneyText;
-    public RichTextLabel? currentPremiumText;
+    public Label? currentMoneyText;
+    public Label? currentPremiumText;
     public BigDouble averageMoneyPerMinute = BigDouble.Zero;
     public bool doubleIncome;
     public BigDouble currentMultiplier = BigDouble.One;
@@ -100,7 +101,7 @@ public class GameManager : Component
         {
             currentMoney = value;
             currentMoneyText?.SetText("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(value));
-            RichTextLabel.RebuildAll();
+            Label.RebuildAll();
         }
     }
 
@@ -111,7 +112,7 @@ public class GameManager : Component
         {
             currentPremium = value;
             currentPremiumText?.SetText("<q=GoldenGear> " + value.ToString(CultureInfo.InvariantCulture));
-            RichTextLabel.RebuildAll();
+            Label.RebuildAll();
         }
     }
 
@@ -164,7 +165,7 @@ public class GameManager : Component
 
     public void LoadData(string filePath)
     {
-        SaveFile.Read(filePath, userData);
+        SaveFile.TryRead(filePath, out userData);
 
         CurrentMoney = userData.currentMoney;
         CurrentPremium = userData.currentPremium;
@@ -237,7 +238,7 @@ public class GameManager : Component
         userData.premiumUpgrades = premiumUpgrades;
         userData.lastLogoffTime = Clock.Now;
         userData.currentLanguage = (int)currentLanguage;
-        userData.applicationVersion = float.Parse(StringExtensions.ConvertVersionToFloatString(AppInfo.Version), CultureInfo.InvariantCulture);
+        userData.applicationVersion = UserData.ParseApplicationVersion(AppInfo.Version.ConvertVersionToFloatString());
         userData.conveyersBuiltBefore = conveyersBuiltBefore;
         userData.requestedReview = reviewRequested;
 
@@ -419,7 +420,7 @@ public class GameManager : Component
         {
             currentGameState = GameState.INGAME;
         }
-        RichTextLabel.RebuildAll();
+        Label.RebuildAll();
     }
 
     public void CallUpdateLocalisation()
@@ -428,19 +429,19 @@ public class GameManager : Component
         if (reviewObjParent != null)
         {
             var language = (int)currentLanguage;
-            reviewObjParent.GetChild(0).GetComponent<RichTextLabel>()?.SetText(LocalisationManager.LocalisedString[language][195]);
-            reviewObjParent.GetChild(1).GetComponent<RichTextLabel>()?.SetText(LocalisationManager.LocalisedString[language][196]);
-            reviewObjParent.GetChild(3).GetChild(0).GetComponent<RichTextLabel>()?.SetText(LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
+            reviewObjParent.GetChild(0).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][195]);
+            reviewObjParent.GetChild(1).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][196]);
+            reviewObjParent.GetChild(3).GetChild(0).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
         }
-        RichTextLabel.RebuildAll();
+        Label.RebuildAll();
     }
 
-    private void ShowNewMultiplier(float locationMultiplier)
+    private void ShowNewMultiplier(int locationMultiplier)
     {
         if (newMultiplierScreen == null) return;
         var popUp = GameObject.Instantiate(newMultiplierScreen);
         popUp.SetActive(true);
-        popUp.GetChild(0).GetChild(0).GetChild(2).GetComponent<RichTextLabel>()?.SetText("x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
+        popUp.GetChild(0).GetChild(0).GetChild(2).GetComponent<Label>()?.SetText("x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
     }
 
     // Calls into components that later parts of the game provide; each does nothing until its component exists.

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Save;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -28,7 +29,7 @@ public class GameManagerMenuTests
         rig.Manager.CurrentLanguage = GameManager.Languages.GERMAN;
 
         Assert.All(rig.Localised, l => Assert.Equal([0, 4], l.Languages));
-        var labels = rig.ReviewScreen.GetComponentsInChildren<RichTextLabel>(includeInactive: true);
+        var labels = rig.ReviewScreen.GetComponentsInChildren<Label>(includeInactive: true);
         var german = LocalisationManager.LocalisedString[4];
         Assert.Equal([german[195], german[196], german[197].ToUpper()], labels.Select(l => l.Text));
     }

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Save;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -68,7 +69,7 @@ public class GameManagerTravelTests
         Assert.All(rig.Saved, s => Assert.Equal(1, s.Saves));
         Assert.Contains("Resetting Garage and upgrading", rig.Log.Infos);
 
-        var popUp = rig.Host.Scenes.FindAll<RichTextLabel>().Single(l => l.Name == "Multiplier");
+        var popUp = rig.Host.Scenes.FindAll<Label>().Single(l => l.Name == "Multiplier");
         Assert.Equal(popUpText, popUp.Text);
     }
 

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Save;
 using Quorvane.Services;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -97,25 +98,25 @@ public sealed class StartSceneRig : IDisposable
         LandingScreen = new GameObject("LandingScreen");
         ReviewScreen = new GameObject("ReviewScreen");
         var reviewParent = new GameObject("Content", ReviewScreen);
-        new GameObject("Title", reviewParent).AddComponent<RichTextLabel>();
-        new GameObject("Message", reviewParent).AddComponent<RichTextLabel>();
+        new GameObject("Title", reviewParent).AddComponent<Label>();
+        new GameObject("Message", reviewParent).AddComponent<Label>();
         new GameObject("Icon", reviewParent);
         var accept = new GameObject("Accept", reviewParent);
-        new GameObject("Label", accept).AddComponent<RichTextLabel>();
+        new GameObject("Label", accept).AddComponent<Label>();
         ReviewScreen.SetActive(false);
 
         var popUp = new GameObject("NewMultiplier");
         var content = new GameObject("Content", new GameObject("Panel", popUp));
         new GameObject("Title", content);
         new GameObject("Icon", content);
-        new GameObject("Multiplier", content).AddComponent<RichTextLabel>();
+        new GameObject("Multiplier", content).AddComponent<Label>();
         popUp.SetActive(false);
 
         for (var i = 0; i < gameManagers; i++)
         {
             var manager = new GameObject("GameManager").AddComponent<GameManager>();
-            manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<RichTextLabel>();
-            manager.currentPremiumText = new GameObject("Premium", manager.GameObject).AddComponent<RichTextLabel>();
+            manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
+            manager.currentPremiumText = new GameObject("Premium", manager.GameObject).AddComponent<Label>();
             manager.landingScreen = LandingScreen;
             manager.reviewScreen = ReviewScreen;
             manager.reviewObjParent = reviewParent;
