@@ -100,7 +100,7 @@ public class GameManager : Component
         set
         {
             currentMoney = value;
-            currentMoneyText?.SetText("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(value));
+            if (currentMoneyText != null) currentMoneyText.Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(value);
             Label.RebuildAll();
         }
     }
@@ -111,7 +111,7 @@ public class GameManager : Component
         set
         {
             currentPremium = value;
-            currentPremiumText?.SetText("<q=GoldenGear> " + value.ToString(CultureInfo.InvariantCulture));
+            if (currentPremiumText != null) currentPremiumText.Text = "<q=GoldenGear> " + value.ToString(CultureInfo.InvariantCulture);
             Label.RebuildAll();
         }
     }
@@ -429,9 +429,9 @@ public class GameManager : Component
         if (reviewObjParent != null)
         {
             var language = (int)currentLanguage;
-            reviewObjParent.GetChild(0).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][195]);
-            reviewObjParent.GetChild(1).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][196]);
-            reviewObjParent.GetChild(3).GetChild(0).GetComponent<Label>()?.SetText(LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
+            SetLabel(reviewObjParent.GetChild(0), LocalisationManager.LocalisedString[language][195]);
+            SetLabel(reviewObjParent.GetChild(1), LocalisationManager.LocalisedString[language][196]);
+            SetLabel(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
         }
         Label.RebuildAll();
     }
@@ -441,7 +441,13 @@ public class GameManager : Component
         if (newMultiplierScreen == null) return;
         var popUp = GameObject.Instantiate(newMultiplierScreen);
         popUp.SetActive(true);
-        popUp.GetChild(0).GetChild(0).GetChild(2).GetComponent<Label>()?.SetText("x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
+        SetLabel(popUp.GetChild(0).GetChild(0).GetChild(2), "x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void SetLabel(GameObject holder, string text)
+    {
+        var label = holder.GetComponent<Label>();
+        if (label != null) label.Text = text;
     }
 
     // Calls into components that later parts of the game provide; each does nothing until its component exists.

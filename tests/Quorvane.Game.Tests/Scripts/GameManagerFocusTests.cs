@@ -22,6 +22,8 @@ public class GameManagerFocusTests
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.moneyPerMinute = 120);
+        // The launch itself credits these 30 seconds; a focus report after it must not credit them again.
+        rig.Clock.Advance(TimeSpan.FromSeconds(30));
         rig.Launch();
         rig.Manager.averageMoneyPerMinute = 120;
         var before = rig.Manager.CurrentMoney.ToDouble();
