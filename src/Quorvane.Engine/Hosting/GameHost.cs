@@ -39,6 +39,8 @@ public class GameHost : IDisposable
         Ui = new UiSystem();
         AddSystem(Ui);
         UiPointerRouter = Ui.Router;
+        Audio = new AudioSystem();
+        AddSystem(Audio);
     }
 
     public static GameHost? Current { get; private set; }
@@ -60,6 +62,7 @@ public class GameHost : IDisposable
     public SceneSystem Scenes { get; }
     public TweenManager Tweens { get; }
     public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
     internal Lifecycle Lifecycle { get; }
     internal Invoker Invoker { get; }
     internal RoutineRunner Routines { get; }

@@ -1,0 +1,19 @@
+namespace Quorvane.Engine;
+
+/// <summary>
+/// What actually makes the sound. The <see cref="AudioSystem"/> keeps the timing, fades and callbacks on game time and
+/// tells the backend when a sound starts, changes (volume or pitch) and stops.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>Seconds the clip lasts at pitch 1.</summary>
+    float ClipLength(SoundKind kind, int clipId);
+
+    /// <summary>Plays the sound's clip from its start at <see cref="Sound.OutputVolume"/> and <see cref="Sound.Pitch"/>.</summary>
+    void Start(Sound sound);
+
+    /// <summary>The sound's output volume or pitch changed while it plays.</summary>
+    void Update(Sound sound);
+
+    void Stop(Sound sound);
+}
