@@ -14,6 +14,8 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     private const int MinPow10 = -323;
     // From 10^16 on every double is a whole number.
     private const long IntegralFromExponent = 16;
+    // 10^0 to 10^22 are exact doubles, so scaling by them rounds once.
+    private const int ExactDecades = 22;
 
     private static readonly double[] Powers = BuildPowers();
 
@@ -56,7 +58,6 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public double Mantissa => mantissa;
     public long Exponent => exponent;
-    public bool IsZero => mantissa == 0.0;
     public int Sign => Math.Sign(mantissa);
 
     public static implicit operator BigDouble(double value) => new(value);
@@ -78,6 +79,10 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return 0.0;
         }
+        if (Math.Abs(exponent) <= ExactDecades)
+        {
+            return ScaleByExactDecades(mantissa, exponent);
+        }
         if (exponent < -300)
         {
             // Keep the intermediate normal so the subnormal result is rounded once.
@@ -86,10 +91,21 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         return mantissa * Pow10(exponent);
     }
 
-    public static BigDouble operator -(BigDouble value) => new(-value.mantissa, value.exponent, true);
+    public static BigDouble operator -(BigDouble value) =>
+        value.mantissa == 0.0 ? Zero : new(-value.mantissa, value.exponent, true);
+
+    // Within the exact decades the sum, product and quotient are taken in double, so they are double
+    // arithmetic's up to the mantissa's last bit and short whole amounts stay whole (1 200 × 1.5 is
+    // 1 800, not 1 799.9999…).
+    private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
+        Math.Abs(left.exponent) <= ExactDecades && Math.Abs(right.exponent) <= ExactDecades;
 
     public static BigDouble operator +(BigDouble left, BigDouble right)
     {
+        if (BothInExactDecades(left, right))
+        {
+            return FromDouble(left.ToDouble() + right.ToDouble());
+        }
         if (left.mantissa == 0.0)
         {
             return right;
@@ -114,6 +130,10 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public static BigDouble operator *(BigDouble left, BigDouble right)
     {
+        if (BothInExactDecades(left, right))
+        {
+            return FromDouble(left.ToDouble() * right.ToDouble());
+        }
         if (left.mantissa == 0.0 || right.mantissa == 0.0)
         {
             return Zero;
@@ -126,6 +146,10 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         if (right.mantissa == 0.0)
         {
             throw new DivideByZeroException("Division of a big number by zero.");
+        }
+        if (BothInExactDecades(left, right))
+        {
+            return FromDouble(left.ToDouble() / right.ToDouble());
         }
         if (left.mantissa == 0.0)
         {
@@ -255,9 +279,21 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return Zero;
         }
+        int decade = (int)Math.Floor(Math.Log10(Math.Abs(value)));
+        if (Math.Abs(decade) <= ExactDecades)
+        {
+            return Normalise(ScaleByExactDecades(value, -decade), decade);
+        }
+        return FromDecimalDigits(value);
+    }
 
-        // Read the decimal digits of the shortest round-trip text, so 1.5e177 keeps mantissa 1.5
-        // rather than whatever dividing by an inexact 10^177 would leave.
+    private static double ScaleByExactDecades(double value, long decades) =>
+        decades >= 0 ? value * Pow10(decades) : value / Pow10(-decades);
+
+    // Reads the digits of the shortest round-trip text, so 1.5e177 keeps mantissa 1.5 rather than
+    // whatever dividing by an inexact 10^177 would leave.
+    private static BigDouble FromDecimalDigits(double value)
+    {
         Span<char> text = stackalloc char[32];
         value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
         text = text[..length];

@@ -35,17 +35,25 @@ public static class BigDoubleHandler
         {
             return Math.Round(input.ToDouble(), MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
         }
+
+        // The mantissa's digits to the 15 a double holds for certain: 1.2 reads 1.2, and the last-bit
+        // noise of arithmetic (1.2344999999999999) does not cut a shown digit down to 123.44.
+        Span<char> mantissaText = stackalloc char[32];
+        input.Mantissa.TryFormat(mantissaText, out int written, "G15", CultureInfo.InvariantCulture);
+        mantissaText = mantissaText[..written];
+        if (mantissaText.SequenceEqual("10"))
+        {
+            mantissaText = mantissaText[..1];
+            exponent++;
+        }
         if (exponent >= FirstTooLargeExponent)
         {
             return TooLarge;
         }
 
-        // The shortest round-trip digits of the mantissa, so 1.2 reads 1.2 and not 1.1999…
-        Span<char> mantissaText = stackalloc char[32];
-        input.Mantissa.TryFormat(mantissaText, out int written, "R", CultureInfo.InvariantCulture);
         Span<char> digits = stackalloc char[ShownDigits];
         int count = 0;
-        foreach (char c in mantissaText[..written])
+        foreach (char c in mantissaText)
         {
             if (char.IsAsciiDigit(c) && count < ShownDigits)
             {
@@ -55,7 +63,7 @@ public static class BigDoubleHandler
         digits[count..].Fill('0');
 
         int headLength = (int)(exponent % 3) + 1;
-        bool showDecimals = input.Mantissa % 1.0 != 0.0;
+        bool showDecimals = mantissaText.Contains('.');
         string suffix = bdValues[exponent / 3 - 1];
 
         Span<char> text = stackalloc char[ShownDigits + 1 + 2];

@@ -42,6 +42,33 @@ public class BigDoubleTests
     }
 
     [Theory]
+    [InlineData(1200.0, '*', 1.5, 1800.0)]
+    [InlineData(5e4, '*', 1.75, 87500.0)]
+    [InlineData(87500.0, '*', 1.75, 153125.0)]
+    [InlineData(12000.0, '-', 12000.0, 0.0)]
+    [InlineData(999.0, '+', 1.0, 1000.0)]
+    [InlineData(1e21, '*', 3.0, 3e21)]
+    [InlineData(41000.0, '/', 2.0, 20500.0)]
+    [InlineData(1234000.0, '+', 5000.0, 1239000.0)]
+    [InlineData(2.5e12, '/', 2.5e5, 1e7)]
+    [InlineData(7.0, '/', 2.0, 3.5)]
+    public void Whole_amounts_stay_whole(double a, char op, double b, double expected)
+    {
+        var x = new BigDouble(a);
+        var y = new BigDouble(b);
+        BigDouble result = op switch
+        {
+            '+' => x + y,
+            '-' => x - y,
+            '*' => x * y,
+            _ => x / y,
+        };
+
+        Assert.Equal(expected, result.ToDouble());
+        Assert.Equal(new BigDouble(expected), result);
+    }
+
+    [Theory]
     [MemberData(nameof(Pairs))]
     public void Comparison_agrees_with_double(double a, double b)
     {
@@ -93,6 +120,9 @@ public class BigDoubleTests
         Assert.Equal(BigDouble.Zero, new BigDouble(-0.0));
         Assert.Equal(BigDouble.Zero, new BigDouble(5) - new BigDouble(5));
         Assert.Equal(BigDouble.Zero.GetHashCode(), (new BigDouble(-3.0) * 0).GetHashCode());
+        Assert.Equal(0, (-BigDouble.Zero).Sign);
+        Assert.Equal(BigDouble.Zero.GetHashCode(), (-BigDouble.Zero).GetHashCode());
+        Assert.Equal(BigDouble.Zero.GetHashCode(), (new BigDouble(-1.0, 400) * BigDouble.Zero).GetHashCode());
     }
 
     [Fact]

@@ -55,6 +55,29 @@ public class BigDoubleHandlerTests
     }
 
     [Fact]
+    public void Computed_whole_amounts_show_their_own_digits()
+    {
+        Assert.Equal("1.80k", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(1200) * 1.5));
+        Assert.Equal("12.00k", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(10000) + 2000));
+        Assert.Equal("20.50k", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(41000) / 2));
+        Assert.Equal("153.12k", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(5e4) * 1.75f * 1.75f));
+        Assert.Equal("123.45B", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(123456789012) - 6789012));
+        Assert.Equal("5.29k", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(5e3) * 1.06f));
+    }
+
+    [Theory]
+    [InlineData(1.2344999999999999, 11, "123.45B")]
+    [InlineData(1.1999999999999997, 4, "12.00k")]
+    [InlineData(9.9999999999999982, 5, "1M")]
+    [InlineData(9.9999999999999982, 177, "Bajillion")]
+    [InlineData(1.0000000000000002, 3, "1k")]
+    [InlineData(5.2999997138977051, 3, "5.29k")]
+    public void Last_bit_noise_does_not_change_the_shown_digits(double mantissa, long exponent, string expected)
+    {
+        Assert.Equal(expected, BigDoubleHandler.BigDoubleToScoreString(new BigDouble(mantissa, exponent)));
+    }
+
+    [Fact]
     public void Beyond_double_range_the_text_is_still_built()
     {
         Assert.Equal("Bajillion", BigDoubleHandler.BigDoubleToScoreString(new BigDouble(1.0, 5000)));
