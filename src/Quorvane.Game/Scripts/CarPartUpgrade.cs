@@ -101,5 +101,5 @@ public static class CarPartUpgrade
         return -1;
     }
 
-    private static string Text(int index) => LocalisationManager.LocalisedString[(int)GameManager.Instance.currentLanguage][index];
+    private static string Text(int index) => LocalisationManager.LocalisedString[(int)GameManager.Instance!.currentLanguage][index];
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane.Game;
@@ -162,7 +161,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     /// <summary>Estimated seconds of one car's whole cycle, from the wait for a start to the end of its sale.</summary>
     public double GetTotalSecondsToComplete()
     {
-        var walkingLevel = GameManager.Instance.premiumUpgrades[0];
+        var walkingLevel = GameManager.Instance!.premiumUpgrades[0];
         var seconds = attatchedParkingLot.timeToSell
                       + timeToMoveToStation * (maxCheckNo + 2)
                       + timeToWork * (maxCheckNo + 1)
@@ -175,13 +174,17 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public BigDouble CalculateAveragePayoutPerMinute()
     {
         var perMinute = new BigDouble(60.0 / (GetTotalSecondsToComplete() / Level(ActiveWorkersSlot)));
-        return GetPayoutAmount() * GameManager.Instance.GetRegularMultiplier() * perMinute;
+        return GetPayoutAmount() * GameManager.Instance!.GetRegularMultiplier() * perMinute;
     }
 
+    /// <summary>A tap on the line opens its upgrade screen; a tap that ends a camera drag does nothing.</summary>
     public void OnPointerClick()
     {
-        // A tap that ends a camera drag does nothing; otherwise the upgrade screen opens for this line
-        // (CameraController.isDragging and UpgradeScreen.SetupScreen, once the camera and that screen exist).
+        if (IsCameraDragging())
+        {
+            return;
+        }
+        OpenUpgradeScreen();
     }
 
     private void RandomiseBodyColour()
@@ -189,9 +192,17 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
         carMeshRenderer.Colors[CarBodyMaterialIndex] = carColours[FloorRandom.PickIndex(carColours.Length)];
     }
 
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+
+    /// <summary>The camera controller's isDragging flag.</summary>
+    internal static bool IsCameraDragging() => false;
+
+    /// <summary>The upgrade screen's SetupScreen with this station.</summary>
+    private void OpenUpgradeScreen()
+    {
+    }
+
     /// <summary>The progress display of a work station: child 3 of its child 0; the end point has none.</summary>
     internal static GameObject? DisplayOf(Transform point) =>
         point.ChildCount > 0 && point.GetChild(0).ChildCount > 3 ? point.GetChild(0).GetChild(3).GameObject : null;
-
-    internal static Vector3 LinePosition(Vector3 offset, float z) => new(offset.X, offset.Y, z);
 }

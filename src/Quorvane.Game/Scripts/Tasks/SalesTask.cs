@@ -1,0 +1,228 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// One sale: a copy of the finished car drives to its reserved space, a free sales person walks to it, a timer
+/// runs, then the person and the space are freed, the value is credited and shown, and the car drives off.
+/// </summary>
+public class SalesTask : TaskObject
+{
+    public enum TaskStates
+    {
+        MOVINGTOSPOT = 0,
+        LOOKINGFORPERSON = 1,
+        MOVING = 2,
+        SELLING = 3,
+        FINISH = 4,
+    }
+
+    private const float LookAhead = 0.05f;
+    private const float TurnSeconds = 0.2f;
+    private const float PopUpScale = 0.045f;
+    private const float PopUpGrowSeconds = 0.6f;
+    private const float PopUpHoldSeconds = 0.5f;
+    private static readonly Vector3 Entrance = new(1.5f, 0.5f, -4f);
+
+    public ParkingLot parkingLot = null!;
+    /// <summary>Walking speed of the sales person, units per second.</summary>
+    public float moveSpeed = 2.35f;
+    /// <summary>Walking speed added per level of the premium walking-speed upgrade.</summary>
+    public float premiumAddition = 0.1175f;
+    public float timeToSell = 2f;
+    public float timeToCheckPeople = 0.1f;
+    /// <summary>The reserved parking space.</summary>
+    public Transform currentTarget = null!;
+    public GameObject? salesPerson;
+    /// <summary>The finished car model taken from the lot's queue.</summary>
+    public GameObject car = null!;
+    public float carMovementSpeed = 3.25f;
+    /// <summary>The person stands at the space's position minus this.</summary>
+    public Vector3 salesPersonOffset = new(2.3f, 0f, 0f);
+    public GameObject canvasObject = null!;
+    public ProgressFill? uiFill;
+    /// <summary>The copy of the car that drives in, is sold and drives away.</summary>
+    public GameObject carObject = null!;
+    public TaskStates currentTaskState = TaskStates.MOVINGTOSPOT;
+
+    /// <summary>Starts the car's drive from the lot's entrance to its space.</summary>
+    public override void Init(UpgradableStation newStation)
+    {
+        canvasObject = currentTarget.GetChild(1).GameObject;
+        uiFill = canvasObject.GetChild(1).GetComponent<ProgressFill>();
+
+        carObject = GameObject.Instantiate(car, parkingLot.Transform);
+        carObject.Transform.Position = parkingLot.Transform.Position + Entrance;
+        carObject.Transform.Yaw = 0f;
+
+        Tweens.Path(carObject.Transform, CarDriveOff.BezierPath(DriveInGroups(currentTarget.LocalPosition)), carMovementSpeed)
+            .SpeedBased()
+            .Ease(Ease.OutSine)
+            .FaceAlong(PathFacing.Forward, LookAhead)
+            .OnComplete(StartTask);
+
+        currentTaskState = TaskStates.MOVING;
+        initialised = true;
+        moveSpeed += premiumAddition * GameManager.Instance!.premiumUpgrades[0];
+    }
+
+    /// <summary>The car has come to its space: it settles on it, and the person walks over or is looked for.</summary>
+    public void StartTask()
+    {
+        Tweens.Move(carObject.Transform, currentTarget.LocalPosition, carMovementSpeed).SpeedBased().Ease(Ease.OutQuad);
+        Tweens.RotateWorld(carObject.Transform, 90f, TurnSeconds);
+        if (salesPerson == null)
+        {
+            currentTaskState = TaskStates.LOOKINGFORPERSON;
+            return;
+        }
+        WalkToCar();
+    }
+
+    protected override void Update()
+    {
+        switch (currentTaskState)
+        {
+            case TaskStates.LOOKINGFORPERSON:
+                LookForPerson();
+                break;
+            case TaskStates.SELLING:
+                Sell();
+                break;
+            case TaskStates.FINISH:
+                FinishTask();
+                break;
+        }
+    }
+
+    /// <summary>Ends the sale: frees the person and the space, pays, shows the value and sends the car off.</summary>
+    public void FinishTask()
+    {
+        var person = salesPerson!;
+        SetWandering(person, true);
+        parkingLot.availablePeople.Add(person);
+        parkingLot.conveyerStation.freeParkingSpaces.Add(currentTarget.GameObject);
+        parkingLot.FinishTask();
+
+        canvasObject.SetActive(false);
+        SetFill(0f);
+        PlaySaleEffect();
+        ShowPopUp();
+        PlaySellSound();
+
+        carObject.AddComponent<CarDriveOff>().SetUp(currentTarget, carMovementSpeed);
+
+        parkingLot.tasks.Remove(this);
+        Destroy(this);
+    }
+
+    /// <summary>Walks faster by one premium walking-speed level.</summary>
+    public void UpdateSpeed() => moveSpeed += premiumAddition;
+
+    private void LookForPerson()
+    {
+        currentTime += Time.DeltaTime;
+        if (currentTime < timeToCheckPeople)
+        {
+            return;
+        }
+        currentTime = 0f;
+        var available = parkingLot.availablePeople;
+        if (available.Count == 0)
+        {
+            return;
+        }
+        var pick = FloorRandom.PickIndex(available.Count);
+        salesPerson = available[pick];
+        available.RemoveAt(pick);
+        currentTaskState = TaskStates.MOVING;
+        WalkToCar();
+    }
+
+    private void Sell()
+    {
+        currentTime += Time.DeltaTime;
+        SetFill(currentTime / timeToSell);
+        if (currentTime >= timeToSell || parkingLot.instantSale)
+        {
+            currentTaskState = TaskStates.FINISH;
+        }
+    }
+
+    /// <summary>The person walks along the space's z, then to their place beside the car; the sale starts on arrival.</summary>
+    private void WalkToCar()
+    {
+        var person = salesPerson!;
+        SetWandering(person, false);
+        Tweens.Kill(person);
+
+        var from = person.Transform.Position;
+        var space = currentTarget.Position;
+        var path = new TweenPath()
+            .LineTo(new Vector3(from.X, 0f, space.Z))
+            .LineTo(space - salesPersonOffset);
+        Tweens.Path(person.Transform, path, moveSpeed, PathSpace.World)
+            .SpeedBased()
+            .Ease(Ease.Linear)
+            .FaceAlong(PathFacing.Backward, LookAhead)
+            .Id(person)
+            .OnComplete(BeginSelling);
+        currentTaskState = TaskStates.MOVING;
+    }
+
+    private void BeginSelling()
+    {
+        canvasObject.SetActive(true);
+        currentTaskState = TaskStates.SELLING;
+    }
+
+    /// <summary>The space's pop-up shows the car's value before the income factors, grows, holds and shrinks away.</summary>
+    private void ShowPopUp()
+    {
+        var popUp = currentTarget.GetChild(3).GameObject;
+        popUp.GetChild(0).GetComponent<RichTextLabel>()?.SetText(
+            BigDoubleHandler.BigDoubleToScoreString(parkingLot.conveyerStation.GetPayoutAmount()));
+        popUp.SetActive(true);
+        Tweens.Sequence()
+            .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))
+            .AppendInterval(PopUpHoldSeconds)
+            .Loops(2, LoopType.Yoyo)
+            .Target(popUp)
+            .OnComplete(() => popUp.SetActive(false));
+    }
+
+    private void SetFill(float fraction)
+    {
+        if (uiFill != null)
+        {
+            uiFill.fillAmount = fraction;
+        }
+    }
+
+    /// <summary>Drive-in path to the space at <paramref name="t"/>, in lot coordinates (waypoint, control 1, control 2).</summary>
+    private static Vector3[] DriveInGroups(Vector3 t) =>
+    [
+        new(1.5f, 0f, -3f), new(1.5f, 0.5f, -3.5f), new(1.5f, 0f, -3.5f),
+        new(1.5f, 0f, t.Z - 2.5f), new(1.5f, 0f, 0f), new(1.5f, 0f, t.Z - 3f),
+        new(t.X - 1f, 0f, t.Z), new(1.5f, 0f, t.Z - 0.5f), new(1f, 0f, t.Z),
+        new(t.X, t.Y, t.Z), new(t.X, 0f, t.Z), new(t.X - 1f, 0f, t.Z),
+    ];
+
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+
+    /// <summary>Switches the person's WanderingWorker off for the walk and on again after the sale.</summary>
+    private static void SetWandering(GameObject person, bool on)
+    {
+    }
+
+    /// <summary>The sound manager's PlaySellSound.</summary>
+    private static void PlaySellSound()
+    {
+    }
+
+    /// <summary>The space's particle effect (its child 2) plays, once the floor view gives spaces an effect.</summary>
+    private static void PlaySaleEffect()
+    {
+    }
+}
