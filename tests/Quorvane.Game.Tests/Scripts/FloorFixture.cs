@@ -27,7 +27,7 @@ public sealed class FloorLine
 
     public GameObject Space(int index) => Spaces[index].GameObject;
     public GameObject Display(int space) => Spaces[space].GetChild(1).GameObject;
-    public ProgressFill Fill(int space) => Display(space).GetChild(1).GetComponent<ProgressFill>()!;
+    public ProgressBar Fill(int space) => Display(space).GetChild(1).GetComponent<ProgressBar>()!;
     public GameObject PopUp(int space) => Spaces[space].GetChild(3).GameObject;
     public RichTextLabel PopUpLabel(int space) => PopUp(space).GetChild(0).GetComponent<RichTextLabel>()!;
 
@@ -251,7 +251,7 @@ public sealed class FloorFixture : IDisposable
     {
         var display = new GameObject("Progress", parent);
         new GameObject("Back", display);
-        new GameObject("Fill", display).AddComponent<ProgressFill>();
+        new GameObject("Fill", display).AddComponent<ProgressBar>();
         display.SetActive(false);
     }
 

@@ -33,7 +33,7 @@ public class ConveyerTask : TaskObject
     /// <summary>The car model now shown.</summary>
     public GameObject taskObject = null!;
     public GameObject? canvasObject;
-    public ProgressFill? uiFill;
+    public ProgressBar? uiFill;
     public Vector3 offset = new(0.2f, 0f, 0f);
     public TaskStates currentTaskState = TaskStates.MOVING;
 
@@ -130,14 +130,14 @@ public class ConveyerTask : TaskObject
     private void TakeDisplay(Transform point)
     {
         canvasObject = Conveyer.DisplayOf(point);
-        uiFill = canvasObject?.GetChild(1).GetComponent<ProgressFill>();
+        uiFill = canvasObject?.GetChild(1).GetComponent<ProgressBar>();
     }
 
     private void SetFill(float fraction)
     {
         if (uiFill != null)
         {
-            uiFill.fillAmount = fraction;
+            uiFill.Percent = fraction * 100f;
         }
     }
 

@@ -41,7 +41,7 @@ public class SalesTask : TaskObject
     /// <summary>The person stands at the space's position minus this.</summary>
     public Vector3 salesPersonOffset = new(2.3f, 0f, 0f);
     public GameObject canvasObject = null!;
-    public ProgressFill? uiFill;
+    public ProgressBar? uiFill;
     /// <summary>The copy of the car that drives in, is sold and drives away.</summary>
     public GameObject carObject = null!;
     public TaskStates currentTaskState = TaskStates.MOVINGTOSPOT;
@@ -50,7 +50,7 @@ public class SalesTask : TaskObject
     public override void Init(UpgradableStation newStation)
     {
         canvasObject = currentTarget.GetChild(1).GameObject;
-        uiFill = canvasObject.GetChild(1).GetComponent<ProgressFill>();
+        uiFill = canvasObject.GetChild(1).GetComponent<ProgressBar>();
 
         carObject = GameObject.Instantiate(car, parkingLot.Transform);
         carObject.Transform.Position = parkingLot.Transform.Position + Entrance;
@@ -196,7 +196,7 @@ public class SalesTask : TaskObject
     {
         if (uiFill != null)
         {
-            uiFill.fillAmount = fraction;
+            uiFill.Percent = fraction * 100f;
         }
     }
 

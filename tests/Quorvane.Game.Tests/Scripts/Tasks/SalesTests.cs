@@ -82,17 +82,17 @@ public class SalesTests
         floor.RunUntil(() => line.Cars.Count == 1);
         var car = line.Cars[0];
         var display = line.Conveyer.stations[0].GetChild(0).GetChild(3).GameObject;
-        var fill = display.GetChild(1).GetComponent<ProgressFill>()!;
+        var fill = display.GetChild(1).GetComponent<ProgressBar>()!;
 
         floor.Frames(4);
         Assert.Equal(ConveyerTask.TaskStates.CHASSIS, car.currentTaskState);
         Assert.True(display.ActiveSelf);
 
         floor.Frames(2);
-        Assert.Equal(0.5f, fill.fillAmount);
+        Assert.Equal(50f, fill.Percent);
 
         floor.Frames(2);
-        Assert.Equal(0f, fill.fillAmount);
+        Assert.Equal(0f, fill.Percent);
         Assert.False(display.ActiveSelf);
     }
 
@@ -221,7 +221,7 @@ public class SalesTests
         Assert.Equal(SalesTask.TaskStates.FINISH, sale.currentTaskState);
         floor.Frames(1);
         Assert.True(sale.IsDestroyed);
-        Assert.Equal(0f, sale.uiFill!.fillAmount);
+        Assert.Equal(0f, sale.uiFill!.Percent);
     }
 
     [Fact]
