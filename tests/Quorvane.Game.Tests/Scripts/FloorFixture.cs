@@ -29,7 +29,7 @@ public sealed class FloorLine
     public GameObject Display(int space) => Spaces[space].GetChild(1).GameObject;
     public ProgressBar Fill(int space) => Display(space).GetChild(1).GetComponent<ProgressBar>()!;
     public GameObject PopUp(int space) => Spaces[space].GetChild(3).GameObject;
-    public RichTextLabel PopUpLabel(int space) => PopUp(space).GetChild(0).GetComponent<RichTextLabel>()!;
+    public Label PopUpLabel(int space) => PopUp(space).GetChild(0).GetComponent<Label>()!;
 
     public List<ConveyerTask> Cars => Conveyer.tasks.OfType<ConveyerTask>().ToList();
     public List<SalesTask> Sales => Lot.tasks.OfType<SalesTask>().ToList();
@@ -120,7 +120,7 @@ public sealed class FloorFixture : IDisposable
         Lines.Clear();
         Rooms.Clear();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<RichTextLabel>();
+        manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
 
         var floor = new GameObject("Floor");
         for (var i = 0; i < lineCount; i++)
@@ -216,7 +216,7 @@ public sealed class FloorFixture : IDisposable
             ProgressDisplay(space.Transform);
             new GameObject("Sparkle", space);
             var popUp = new GameObject("Pop-up", space);
-            new GameObject("Value", popUp).AddComponent<RichTextLabel>();
+            new GameObject("Value", popUp).AddComponent<Label>();
             popUp.SetActive(false);
             space.SetActive(false);
             spaces[s] = space.Transform;

@@ -181,8 +181,7 @@ public class SalesTask : TaskObject
     private void ShowPopUp()
     {
         var popUp = currentTarget.GetChild(3).GameObject;
-        popUp.GetChild(0).GetComponent<RichTextLabel>()?.SetText(
-            BigDoubleHandler.BigDoubleToScoreString(parkingLot.conveyerStation.GetPayoutAmount()));
+        popUp.GetChild(0).GetComponent<Label>()!.Text = BigDoubleHandler.BigDoubleToScoreString(parkingLot.conveyerStation.GetPayoutAmount());
         popUp.SetActive(true);
         Tweens.Sequence()
             .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))

@@ -138,7 +138,7 @@ public class SalesTests
         Assert.Equal((value * 100).ToDouble(), (floor.Game.CurrentMoney - before).ToDouble(), 1e-6);
         var popUp = space.GetChild(3).GameObject;
         Assert.True(popUp.ActiveSelf);
-        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(value), popUp.GetChild(0).GetComponent<RichTextLabel>()!.Text);
+        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(value), popUp.GetChild(0).GetComponent<Label>()!.Text);
         Assert.Equal(space.GameObject, line.Conveyer.freeParkingSpaces[^1]);
         Assert.Equal(person, line.Lot.availablePeople[^1]);
         Assert.Empty(line.Lot.tasks);
