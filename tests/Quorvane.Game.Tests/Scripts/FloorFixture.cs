@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Save;
 using Quorvane.Services;
 
 namespace Quorvane.Game.Tests.Scripts;

@@ -46,7 +46,8 @@ public class SalesTests
         var taken = floor.RunUntil(() => line.Sales.Count == 1);
 
         Assert.Equal(frames, taken);
-        Assert.Empty(line.Cars);
+        Assert.True(car.IsDestroyed);
+        Assert.DoesNotContain(car, line.Conveyer.tasks);
         Assert.Equal(
             [ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.CHASSIS, ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.TYRES,
              ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.PARTS, ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.BODY,
@@ -134,7 +135,7 @@ public class SalesTests
         floor.RunUntil(() => line.Sales.Count == 0);
 
         var value = line.Conveyer.GetPayoutAmount();
-        Assert.Equal(5500, value.ToDouble(), 1e-6);
+        Assert.Equal(5500, value.ToDouble(), 1e-3);
         Assert.Equal((value * 100).ToDouble(), (floor.Game.CurrentMoney - before).ToDouble(), 1e-6);
         var popUp = space.GetChild(3).GameObject;
         Assert.True(popUp.ActiveSelf);

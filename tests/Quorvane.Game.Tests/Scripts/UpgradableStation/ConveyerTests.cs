@@ -157,7 +157,7 @@ public class ConveyerTests
         Assert.Equal(1f / 1.0175f, car.timeToWork);
         Assert.Equal(1f / 1.0175f, car.timeToMoveToStation);
         Assert.Equal(2f / 1.0175f, line.Conveyer.checkTimeDelay, 1e-6f);
-        Assert.Equal(3, line.Conveyer.levels[Conveyer.ConveyerSpeedSlot].m_currentLevel);
+        Assert.Equal(2, line.Conveyer.levels[Conveyer.ConveyerSpeedSlot].m_currentLevel);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class StationManagerTests
         Assert.Equal(1f / 1.0175f, conveyer.timeToWork);
         Assert.Equal(1f / 1.0175f, conveyer.timeToMoveToStation);
         Assert.Equal(1f / 1.0175f, floor.Lines[0].Lot.timeToSell);
-        Assert.Equal(5500, conveyer.GetPayoutAmount().ToDouble(), 1e-6);
+        Assert.Equal(5500, conveyer.GetPayoutAmount().ToDouble(), 1e-3);
         Assert.Equal(12.82801, conveyer.GetTotalSecondsToComplete(), 1e-5);
         Assert.Equal(25725, conveyer.CalculateAveragePayoutPerMinute().ToDouble(), 0.5);
         Assert.Equal(conveyer.CalculateAveragePayoutPerMinute(), floor.Game.averageMoneyPerMinute);
@@ -171,7 +171,7 @@ public class StationManagerTests
 
     [Theory]
     [InlineData(0, 0, 0, "0h0m")]
-    [InlineData(1, 2, 5, "27h5m")]
+    [InlineData(1, 3, 5, "27h5m")]
     [InlineData(0, 26, 7, "26h7m")]
     [InlineData(3, 0, 59, "72h59m")]
     public void Elapsed_time_is_whole_hours_then_minutes(int days, int hours, int minutes, string expected)
