@@ -5,6 +5,9 @@ namespace Quorvane.Game;
 /// <summary>
 /// One production line. Once built, a check every period either waits one more check or, when a space of its lot
 /// is free, reserves it and starts a car. Also the value of one car and the line's time and income estimates.
+/// Scene structure: the points, the start point and the stage models share one parent; child 0 of each work station
+/// point holds the station's progress display as its child 3 (the fill bar on the display's child 1); child 0 of the
+/// finished-car model carries its renderer.
 /// </summary>
 public class Conveyer : UpgradableStation, IPointerClickHandler
 {

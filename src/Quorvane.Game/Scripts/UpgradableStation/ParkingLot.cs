@@ -5,6 +5,9 @@ namespace Quorvane.Game;
 /// <summary>
 /// Sells its line's finished cars: each sale drives a copy of the car to the space reserved for it, serves it with
 /// a free sales person and credits its value.
+/// Scene structure: children 4 and 5 are the fences towards the next and the previous lot; the spaces are children of
+/// the lot, each with its progress display on child 1 (the fill bar on the display's child 1), its sale effect on
+/// child 2 and its pop-up on child 3 (the label on the pop-up's child 0).
 /// </summary>
 public class ParkingLot : UpgradableStation, IPointerClickHandler
 {
