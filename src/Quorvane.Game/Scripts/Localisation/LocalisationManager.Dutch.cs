@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // Dutch: one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] Dutch =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Mars", // 93
         "Onze ambities reiken nog verder de ruimte in...", // 94
         "Planeet Z", // 95
-        "Het einde van de reis. Je fabriek is verder gekomen dan wie dan ook. Hierna zijn er alleen nog sterren!", // 96
+        "Het einde van de weg, of toch niet? Je fabriek reikt nu tot in de verste uithoeken van het universum. Tijd om nog verder te gaan!", // 96
         "Niet vrijgespeeld", // 97
         "Terwijl je weg was, verdiende je fabriek...", // 98
         "Innen", // 99

@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // French: one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] French =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Mars", // 93
         "Nos ambitions nous portent encore plus loin dans l'espace...", // 94
         "Planète Z", // 95
-        "Le bout du voyage. Votre usine est allée plus loin que quiconque. Au-delà, il n'y a plus que des étoiles !", // 96
+        "Le bout du chemin, vraiment ? Votre usine s'étend désormais jusqu'aux confins de l'univers. Il est temps d'aller encore plus loin !", // 96
         "Non débloqué", // 97
         "Pendant votre absence, votre usine a gagné...", // 98
         "Récupérer", // 99

@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // German: one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] German =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Mars", // 93
         "Unsere Ambitionen führen uns noch weiter ins All...", // 94
         "Planet Z", // 95
-        "Das Ende der Reise. Deine Fabrik ist weiter gekommen als jede andere. Dahinter warten nur noch die Sterne!", // 96
+        "Endstation – oder etwa nicht? Deine Fabrik reicht jetzt bis in die entlegensten Winkel des Universums. Zeit, noch weiter zu gehen!", // 96
         "Nicht freigeschaltet", // 97
         "Während du weg warst, hat deine Fabrik verdient...", // 98
         "Abholen", // 99

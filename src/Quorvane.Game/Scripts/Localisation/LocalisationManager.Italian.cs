@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // Italian: one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] Italian =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Marte", // 93
         "Le nostre ambizioni si spingono ancora più lontano nello spazio...", // 94
         "Pianeta Z", // 95
-        "La fine del viaggio. La tua fabbrica è arrivata più lontano di chiunque altro. Oltre, ci sono solo le stelle!", // 96
+        "La fine della strada... o forse no? La tua fabbrica ora arriva fino agli angoli più remoti dell'universo. È ora di spingersi ancora più in là!", // 96
         "Non sbloccato", // 97
         "Mentre eri via, la tua fabbrica ha guadagnato...", // 98
         "Riscuoti", // 99

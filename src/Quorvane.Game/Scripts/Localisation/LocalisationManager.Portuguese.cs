@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // Portuguese (Brazil): one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] Portuguese =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Marte", // 93
         "Nossas ambições vão ainda mais longe no espaço...", // 94
         "Planeta Z", // 95
-        "O fim da jornada. Sua fábrica chegou mais longe do que qualquer outra. Daqui em diante, só restam as estrelas!", // 96
+        "Fim da linha... ou não? Sua fábrica agora chega aos confins do universo. Hora de ir ainda mais além!", // 96
         "Não desbloqueado", // 97
         "Enquanto você esteve fora, sua fábrica ganhou...", // 98
         "Coletar", // 99

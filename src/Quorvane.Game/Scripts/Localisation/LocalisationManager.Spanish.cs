@@ -1,6 +1,6 @@
 namespace Quorvane.Game;
 
-public static partial class LocalisationManager
+partial class LocalisationManager
 {
     // Spanish (Spain): one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] Spanish =
@@ -101,7 +101,7 @@ public static partial class LocalisationManager
         "Marte", // 93
         "Nuestras ambiciones llegan aún más lejos en el espacio...", // 94
         "Planeta Z", // 95
-        "El final del viaje. Tu fábrica ha llegado más lejos que nadie. ¡Más allá solo quedan las estrellas!", // 96
+        "¿El final del camino? Quizá no. Tu fábrica ya llega hasta los confines del universo. ¡Es hora de ir aún más allá!", // 96
         "Sin desbloquear", // 97
         "Mientras no estabas, tu fábrica ha ganado...", // 98
         "Cobrar", // 99
