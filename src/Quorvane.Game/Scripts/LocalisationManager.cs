@@ -9,6 +9,6 @@ public static partial class LocalisationManager
     // class, and field initialisers across files run in no promised order.
     static LocalisationManager()
     {
-        LocalisedString = [English, English, English, English, English, English, English];
+        LocalisedString = [English, French, Spanish, Portuguese, German, Italian, Dutch];
     }
 }
