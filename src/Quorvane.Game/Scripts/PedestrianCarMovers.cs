@@ -1,0 +1,93 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// Keeps cars driving along the street paths. One controller lives for the whole run (kept across loads); after every
+/// scene load it puts a fresh random car on every path of the current driving side.
+/// </summary>
+public sealed class PedestrianCarMovers : Component
+{
+    public static PedestrianCarMovers? Instance { get; private set; }
+
+    public Transform? leftDrivers;
+    public Transform? rightDrivers;
+    public Transform? carModels;
+    public bool leftDrive;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            // The whole duplicate goes, paths and cars too, so a reload never doubles the traffic.
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        SceneManager.KeepAcrossLoads(GameObject);
+        SceneManager.SceneLoaded += Init;
+        BindPaths(leftDrivers);
+        BindPaths(rightDrivers);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        SceneManager.SceneLoaded -= Init;
+        Instance = null;
+    }
+
+    private Transform? CurrentRoot => leftDrive ? leftDrivers : rightDrivers;
+
+    private void BindPaths(Transform? root)
+    {
+        if (root == null) return;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var mover = root.GetChild(i).GameObject.GetComponent<PathMover>();
+            if (mover == null) continue;
+            var index = i;
+            var side = root;
+            mover.Completed += () =>
+            {
+                if (side == CurrentRoot) CompletedJourney(index);
+            };
+        }
+    }
+
+    public void Init(Scene scene, LoadSceneMode mode)
+    {
+        // Every location drives on the right.
+        leftDrive = false;
+        rightDrivers?.GameObject.SetActive(!leftDrive);
+        leftDrivers?.GameObject.SetActive(leftDrive);
+
+        var root = CurrentRoot;
+        if (root == null) return;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var path = root.GetChild(i);
+            for (var c = 0; c < path.ChildCount; c++) GameObject.Destroy(path.GetChild(c).GameObject);
+            AddRandomCar(path);
+        }
+    }
+
+    public void CompletedJourney(int index)
+    {
+        var root = CurrentRoot;
+        if (root == null || index >= root.ChildCount) return;
+        var path = root.GetChild(index);
+        if (path.ChildCount > 0) GameObject.Destroy(path.GetChild(0).GameObject);
+        AddRandomCar(path);
+        path.GameObject.GetComponent<PathMover>()?.Restart();
+    }
+
+    private void AddRandomCar(Transform path)
+    {
+        if (carModels == null || carModels.ChildCount == 0) return;
+        var model = carModels.GetChild(GameRandom.Range(0, carModels.ChildCount)).GameObject;
+        var car = GameObject.Instantiate(model, path);
+        car.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        car.Transform.LocalYaw = 0f;
+    }
+}

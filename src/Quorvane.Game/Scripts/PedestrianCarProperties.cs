@@ -1,0 +1,19 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>Paints a street car with a random body colour when it starts.</summary>
+public sealed class PedestrianCarProperties : Component
+{
+    public int MaterialIndex = -1;
+    public Color[] carColours = [];
+
+    protected override void Start()
+    {
+        if (MaterialIndex < 0 || carColours.Length == 0 || GameObject.ChildCount == 0) return;
+        var body = GameObject.GetChild(0).GetComponent<ShapeRenderer>();
+        if (body == null || MaterialIndex >= body.Colors.Length) return;
+        // The floor's random pick: the last colour only when it is the only one.
+        body.Colors[MaterialIndex] = carColours[GameRandom.Range(0, carColours.Length - 1)];
+    }
+}
