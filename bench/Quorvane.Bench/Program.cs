@@ -2,5 +2,9 @@ namespace Quorvane.Bench;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        SaveBench.Run();
+        return 0;
+    }
 }
