@@ -151,12 +151,12 @@ partial class LocalisationManager
         "Geoptimaliseerde racechip", // 143
         "Een nauwkeurig afgestelde chip die de prestaties merkbaar verbetert", // 144
         "Krachtige remmen", // 145
-        "Premium remmen met uitzonderlijke remkracht en precisie", // 146
+        "Premiumremmen met uitzonderlijke remkracht en precisie", // 146
         "Prestatieturbo", // 147
         "Een turbo die de acceleratie en de algehele prestaties flink verbetert", // 148
         "Hogedruk-NOS", // 149
         "Een goed onderhouden lachgassysteem dat krachtig en betrouwbaar extra vermogen geeft", // 150
-        "Premium banden", // 151
+        "Premiumbanden", // 151
         "Banden voor elk weer en elke weg, met perfecte grip en prestaties", // 152
         "Gestroomlijnd chassis", // 153
         "Een strak, aerodynamisch frame dat de luchtweerstand verlaagt en de snelheid verhoogt", // 154
@@ -190,7 +190,7 @@ partial class LocalisationManager
         "Booster", // 182
         "tijdsprong", // 183
         "Verwijdert alle advertenties", // 184
-        "Manager die de offline tijd verlengt tot 24 uur", // 185
+        "Manager die de offlinetijd verlengt tot 24 uur", // 185
         "Verdubbelt al je inkomen", // 186
         "Om dit spel gratis te houden, moeten we advertenties kunnen tonen. Pas je toestemmingsinstellingen aan zodat het spel blijft werken.", // 187
         "Begrepen", // 188

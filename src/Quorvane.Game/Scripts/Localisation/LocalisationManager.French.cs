@@ -55,7 +55,7 @@ partial class LocalisationManager
         "Double les revenus générés par vos chaînes et vos ventes", // 47
         "Pack de bonus", // 48
         "Contient de nombreux bonus pour gagner plus d'argent pendant un temps", // 49
-        "Offre Chaîne {0}", // 50
+        "Offre chaîne {0}", // 50
         "Une offre pleine de cadeaux pour fêter le déblocage de la chaîne {0}", // 51
         "Offres", // 52
         "Rudiva Deduv", // 53
