@@ -5,6 +5,7 @@ public static class Program
     public static int Main(string[] args)
     {
         SaveBench.Run();
+        TweenBench.Run();
         return 0;
     }
 }

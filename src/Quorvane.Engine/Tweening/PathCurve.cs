@@ -8,24 +8,18 @@ namespace Quorvane.Engine;
 /// </summary>
 internal sealed class PathCurve
 {
-    private const int Samples = 32;
+    private const int Samples = 16;
     private const float Step = 1f / Samples;
 
-    private readonly Vector3[] starts;
-    private readonly PathSegment[] segments;
-    private readonly float[] segmentEnds;
-    // Per curved segment, at Samples + 1 evenly spaced curve parameters: arc length from the segment's start, and speed.
-    private readonly float[] arcTable;
-    private readonly float[] speedTable;
+    private readonly Piece[] pieces;
+    // Per curved piece, at Samples + 1 evenly spaced curve parameters: arc length from the piece's start, and 1 / speed.
+    private readonly ArcSample[] arcTable;
 
     public PathCurve(Vector3 start, TweenPath path)
     {
         var count = path.Segments.Count;
-        starts = new Vector3[count];
-        segments = new PathSegment[count];
-        segmentEnds = new float[count];
-        arcTable = new float[count * (Samples + 1)];
-        speedTable = new float[count * (Samples + 1)];
+        pieces = new Piece[count];
+        arcTable = new ArcSample[count * (Samples + 1)];
         Start = start;
 
         var from = start;
@@ -33,10 +27,9 @@ internal sealed class PathCurve
         for (var i = 0; i < count; i++)
         {
             var s = path.Segments[i];
-            starts[i] = from;
-            segments[i] = s;
+            pieces[i] = new Piece { From = from, Control1 = s.Control1, Control2 = s.Control2, To = s.End, Curved = s.Curved, StartDistance = total };
             total += s.Curved ? MeasureCurve(i) : Vector3.Distance(from, s.End);
-            segmentEnds[i] = total;
+            pieces[i].EndDistance = total;
             from = s.End;
         }
         Length = total;
@@ -45,87 +38,104 @@ internal sealed class PathCurve
     public Vector3 Start { get; }
     public float Length { get; }
 
-    /// <summary>The point <paramref name="distance"/> units along the path, clamped to its ends.</summary>
-    public Vector3 PointAt(float distance)
+    /// <summary>The point <paramref name="distance"/> units along the path, clamped to its ends. The
+    /// <paramref name="cursor"/> keeps where the caller's last lookup landed: moves are gradual, so the search starts there.</summary>
+    public Vector3 PointAt(float distance, ref PathCursor cursor)
     {
-        if (segments.Length == 0) return Start;
+        if (pieces.Length == 0) return Start;
         distance = Math.Clamp(distance, 0f, Length);
 
-        var i = FirstAtOrAbove(segmentEnds, 0, segments.Length - 1, distance);
-        var segmentStart = i == 0 ? 0f : segmentEnds[i - 1];
-        var segmentLength = segmentEnds[i] - segmentStart;
-        var s = segments[i];
-        if (!(segmentLength > 0f)) return s.End;
+        var i = Math.Clamp(cursor.Piece, 0, pieces.Length - 1);
+        while (i < pieces.Length - 1 && pieces[i].EndDistance < distance) i++;
+        while (i > 0 && pieces[i - 1].EndDistance >= distance) i--;
+        cursor.Piece = i;
 
-        var along = distance - segmentStart;
-        if (!s.Curved) return Vector3.Lerp(starts[i], s.End, along / segmentLength);
-        return Bezier(i, CurveParameter(i, along));
+        ref readonly var p = ref pieces[i];
+        var pieceLength = p.EndDistance - p.StartDistance;
+        if (!(pieceLength > 0f)) return p.To;
+
+        var along = distance - p.StartDistance;
+        if (!p.Curved) return Vector3.Lerp(p.From, p.To, along / pieceLength);
+        return Bezier(in p, CurveParameter(i, along, ref cursor.Sample));
     }
 
-    private float MeasureCurve(int segment)
+    private float MeasureCurve(int piece)
     {
         // Simpson's rule on the curve's speed over each sample step; the speeds are kept for the inverse below.
-        var offset = segment * (Samples + 1);
+        ref readonly var p = ref pieces[piece];
+        var offset = piece * (Samples + 1);
         var length = 0f;
-        arcTable[offset] = 0f;
-        speedTable[offset] = Speed(segment, 0f);
+        var previousSpeed = Speed(in p, 0f);
+        arcTable[offset] = new ArcSample(0f, Inverse(previousSpeed));
         for (var k = 1; k <= Samples; k++)
         {
             var u = k * Step;
-            speedTable[offset + k] = Speed(segment, u);
-            length += Step / 6f * (speedTable[offset + k - 1] + 4f * Speed(segment, u - Step / 2f) + speedTable[offset + k]);
-            arcTable[offset + k] = length;
+            var speed = Speed(in p, u);
+            length += Step / 6f * (previousSpeed + 4f * Speed(in p, u - Step / 2f) + speed);
+            arcTable[offset + k] = new ArcSample(length, Inverse(speed));
+            previousSpeed = speed;
         }
         return length;
     }
 
-    /// <summary>The curve parameter <paramref name="along"/> units into the segment: cubic Hermite between the table's
+    /// <summary>The curve parameter <paramref name="along"/> units into the piece: cubic Hermite between the table's
     /// samples, with slopes from the curve's speed, so the pace stays even inside each sample step too.</summary>
-    private float CurveParameter(int segment, float along)
+    private float CurveParameter(int piece, float along, ref int sample)
     {
-        var offset = segment * (Samples + 1);
-        var k = FirstAtOrAbove(arcTable, offset + 1, offset + Samples, along);
-        var low = arcTable[k - 1];
-        var span = arcTable[k] - low;
-        var u0 = (k - 1 - offset) * Step;
+        var offset = piece * (Samples + 1);
+        // The first sample at or beyond the distance.
+        var first = Math.Clamp(sample, offset + 1, offset + Samples);
+        while (first < offset + Samples && arcTable[first].Distance < along) first++;
+        while (first > offset + 1 && arcTable[first - 1].Distance >= along) first--;
+        sample = first;
+        var low = arcTable[first - 1];
+        var high = arcTable[first];
+        var span = high.Distance - low.Distance;
+        var u0 = (first - 1 - offset) * Step;
         if (!(span > 0f)) return u0;
 
-        var x = Math.Clamp((along - low) / span, 0f, 1f);
+        var x = Math.Clamp((along - low.Distance) / span, 0f, 1f);
         // Slopes in curve parameter per unit of x; a standstill (a cusp) falls back to the even slope.
-        var v0 = speedTable[k - 1];
-        var v1 = speedTable[k];
-        var m0 = v0 > 1e-6f ? span / v0 : Step;
-        var m1 = v1 > 1e-6f ? span / v1 : Step;
+        var m0 = low.InverseSpeed > 0f ? span * low.InverseSpeed : Step;
+        var m1 = high.InverseSpeed > 0f ? span * high.InverseSpeed : Step;
         var x2 = x * x;
         var x3 = x2 * x;
         var u = (2f * x3 - 3f * x2 + 1f) * u0 + (x3 - 2f * x2 + x) * m0 + (3f * x2 - 2f * x3) * (u0 + Step) + (x3 - x2) * m1;
         return Math.Clamp(u, u0, u0 + Step);
     }
 
-    private Vector3 Bezier(int segment, float u)
+    private static float Inverse(float speed) => speed > 1e-6f ? 1f / speed : 0f;
+
+    private static Vector3 Bezier(in Piece p, float u)
     {
-        var s = segments[segment];
         var v = 1f - u;
-        return v * v * v * starts[segment] + 3f * v * v * u * s.Control1 + 3f * v * u * u * s.Control2 + u * u * u * s.End;
+        return v * v * v * p.From + 3f * v * v * u * p.Control1 + 3f * v * u * u * p.Control2 + u * u * u * p.To;
     }
 
-    private float Speed(int segment, float u)
+    private static float Speed(in Piece p, float u)
     {
-        var s = segments[segment];
         var v = 1f - u;
-        var d = 3f * v * v * (s.Control1 - starts[segment]) + 6f * v * u * (s.Control2 - s.Control1) + 3f * u * u * (s.End - s.Control2);
-        return d.Length();
+        return (3f * v * v * (p.Control1 - p.From) + 6f * v * u * (p.Control2 - p.Control1) + 3f * u * u * (p.To - p.Control2)).Length();
     }
 
-    /// <summary>The first index in first..last whose value is at least <paramref name="value"/> (last if none).</summary>
-    private static int FirstAtOrAbove(float[] values, int first, int last, float value)
+    private struct Piece
     {
-        while (first < last)
-        {
-            var mid = (first + last) >> 1;
-            if (values[mid] < value) first = mid + 1;
-            else last = mid;
-        }
-        return first;
+        public Vector3 From;
+        public Vector3 Control1;
+        public Vector3 Control2;
+        public Vector3 To;
+        public bool Curved;
+        public float StartDistance;
+        public float EndDistance;
     }
+
+    // InverseSpeed is 0 where the curve stands still.
+    private readonly record struct ArcSample(float Distance, float InverseSpeed);
+}
+
+/// <summary>Where a caller's last lookup on a <see cref="PathCurve"/> landed.</summary>
+internal struct PathCursor
+{
+    public int Piece;
+    public int Sample;
 }

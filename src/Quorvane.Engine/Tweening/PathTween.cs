@@ -14,6 +14,8 @@ public sealed class PathTween : Tween
     private PathFacing facing;
     private float lookAhead;
     private PathCurve? curve;
+    private PathCursor cursor;
+    private PathCursor aheadCursor;
 
     internal PathTween(Transform transform, TweenPath path, float seconds, PathSpace space) : base(seconds)
     {
@@ -41,7 +43,7 @@ public sealed class PathTween : Tween
     {
         var c = curve!;
         progress = Math.Clamp(progress, 0f, 1f);
-        var point = c.PointAt(progress * c.Length);
+        var point = c.PointAt(progress * c.Length, ref cursor);
         if (space == PathSpace.World) transform.Position = point;
         else transform.LocalPosition = point;
         if (facing != PathFacing.None) Face(c, progress, point);
@@ -55,9 +57,9 @@ public sealed class PathTween : Tween
         if (ahead > 1f)
         {
             ahead = 1f;
-            from = c.PointAt(Math.Max(0f, 1f - lookAhead) * c.Length);
+            from = c.PointAt(Math.Max(0f, 1f - lookAhead) * c.Length, ref aheadCursor);
         }
-        var direction = c.PointAt(ahead * c.Length) - from;
+        var direction = c.PointAt(ahead * c.Length, ref aheadCursor) - from;
         if (direction.X * direction.X + direction.Z * direction.Z < 1e-12f) return;
 
         var yaw = Transform.DirectionToYaw(direction);
