@@ -45,6 +45,20 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Reloading_a_scene_destroys_its_old_objects_before_the_new_ones_wake()
+    {
+        using var host = TestHost.Create();
+        RegisterMenuAndLevel(host);
+        host.Scenes.LoadNow(0);
+        host.Journal().Clear();
+
+        host.Scenes.LoadNow(0);
+
+        Assert.Equal("M.OnDisable M.OnDestroy M.Awake M.OnEnable", host.Journal().ToString());
+        Assert.Single(Objects.FindAll<Probe>());
+    }
+
+    [Fact]
     public void Objects_kept_across_loads_survive_a_single_load_while_the_others_are_destroyed()
     {
         using var host = TestHost.Create();
