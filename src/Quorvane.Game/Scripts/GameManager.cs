@@ -80,6 +80,7 @@ public class GameManager : Component
     public int currentGarage;
     public GameObject? landingScreen;
     public GameObject? newMultiplierScreen;
+    public StationManager? stationManager;
     public bool reviewRequested;
     public GameObject? reviewScreen;
     public GameObject? reviewObjParent;
@@ -465,7 +466,7 @@ public class GameManager : Component
     private static void StopAllSounds() { }
 
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>
-    private void ResetStationLevels() { }
+    private void ResetStationLevels() => stationManager?.ResetLevels(userData);
 
     /// <summary>The monetisation manager's marketing flag doubles income while set.</summary>
     private static bool IsMarketingActive() => false;

@@ -160,6 +160,7 @@ public sealed class FloorFixture : IDisposable
         Stations.Garages = Rooms.Select(r => r.GameObject).ToArray();
         Stations.farWall = FarWall;
         Stations.analytics = Analytics;
+        manager.stationManager = Stations;
     }
 
     private static FloorLine BuildLine(Transform floor, int index)

@@ -1,3 +1,4 @@
+using Quorvane.Game.Save;
 using System.Numerics;
 
 namespace Quorvane.Game.Tests.Scripts.UpgradableStation;
@@ -327,6 +328,30 @@ public class StationManagerTests
         floor.Stations.ResetLevels(fresh);
         Assert.All(floor.Stations.conveyerLevels.Concat(floor.Stations.parkingLevels).SelectMany(l => l), slot => Assert.Equal(1, slot.m_currentLevel));
         Assert.Equal(costBefore, floor.Stations.conveyerLevels[0][0].m_cost);
+    }
+
+    [Fact]
+    public void Travel_saves_every_slot_at_level_one()
+    {
+        using var floor = Plant();
+        floor.Lines[0].Conveyer.UpgradeSlot(Conveyer.WorkerSpeedSlot);
+        floor.Lines[0].Lot.UpgradeSlot(ParkingLot.SalespeopleSlot);
+
+        floor.Game.UpgradeGarageAndReset(1);
+
+        Assert.True(SaveFile.TryRead(floor.SavePath, out var saved));
+        Assert.All(saved.conveyerLevels.Concat(saved.parkingLevels).SelectMany(l => l), level => Assert.Equal(1, level));
+        Assert.Equal(1, floor.Stations.conveyerLevels[0][Conveyer.WorkerSpeedSlot].m_currentLevel);
+    }
+
+    [Fact]
+    public void Cars_built_on_a_fresh_plant_are_sold_and_credited()
+    {
+        using var floor = Plant();
+
+        floor.RunUntil(() => floor.Game.CurrentMoney > BigDouble.Zero);
+
+        Assert.Equal(floor.Lines[0].Conveyer.GetPayoutAmount(), floor.Game.CurrentMoney);
     }
 
     [Fact]
