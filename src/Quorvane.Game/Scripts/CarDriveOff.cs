@@ -70,6 +70,5 @@ public class CarDriveOff : Component
         new(-82f, 0f, b), new(-5f, 0f, b), new(-75f, 0f, b),
     ];
 
-    /// <summary>The street traffic's leftDrive flag, once the street traffic exists; every location drives on the right.</summary>
-    private static bool IsLeftDrive() => false;
+    private static bool IsLeftDrive() => PedestrianCarMovers.Instance?.leftDrive ?? false;
 }

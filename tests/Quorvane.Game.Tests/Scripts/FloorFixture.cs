@@ -230,6 +230,7 @@ public sealed class FloorFixture : IDisposable
             var person = new GameObject("Sales person " + p, peopleRoot);
             person.Transform.LocalPosition = new Vector3(-1f, 0f, 2f * p);
             person.AddComponent<ShapeRenderer>();
+            person.AddComponent<WanderingWorker>();
             person.SetActive(false);
             people.Add(person);
         }

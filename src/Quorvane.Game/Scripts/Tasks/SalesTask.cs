@@ -208,12 +208,17 @@ public class SalesTask : TaskObject
         new(t.X, t.Y, t.Z), new(t.X, 0f, t.Z), new(t.X - 1f, 0f, t.Z),
     ];
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
-    /// <summary>Switches the person's WanderingWorker off for the walk and on again after the sale.</summary>
+    /// <summary>Switches the person's strolling off for the walk and on again after the sale.</summary>
     private static void SetWandering(GameObject person, bool on)
     {
+        var wandering = person.GetComponent<WanderingWorker>();
+        if (wandering != null)
+        {
+            wandering.Enabled = on;
+        }
     }
+
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
     /// <summary>The sound manager's PlaySellSound.</summary>
     private static void PlaySellSound()

@@ -195,10 +195,10 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
         carMeshRenderer.Colors[CarBodyMaterialIndex] = carColours[FloorRandom.PickIndex(carColours.Length)];
     }
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+    /// <summary>A pointer released at the end of a camera drag is no tap.</summary>
+    internal static bool IsCameraDragging() => CameraController.Instance?.isDragging ?? false;
 
-    /// <summary>The camera controller's isDragging flag.</summary>
-    internal static bool IsCameraDragging() => false;
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
     /// <summary>The upgrade screen's SetupScreen with this station.</summary>
     private void OpenUpgradeScreen()

@@ -181,17 +181,23 @@ public class SalesTests
         var line = BuiltLine(floor);
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
+        var wandering = sale.salesPerson!.GetComponent<WanderingWorker>()!;
         var states = new List<SalesTask.TaskStates> { sale.currentTaskState };
+        var wanderingWhileSelling = new HashSet<bool>();
         floor.Host.Hooks.AfterUpdate += () =>
         {
             if (states[^1] != sale.currentTaskState) states.Add(sale.currentTaskState);
+            if (sale.currentTaskState == SalesTask.TaskStates.SELLING) wanderingWhileSelling.Add(wandering.Enabled);
         };
+        Assert.True(wandering.Enabled);
 
         floor.RunUntil(() => sale.IsDestroyed);
 
         Assert.Equal([SalesTask.TaskStates.MOVING, SalesTask.TaskStates.SELLING, SalesTask.TaskStates.FINISH], states);
         Assert.Equal(sale.currentTarget.LocalPosition, sale.carObject.Transform.LocalPosition);
         Assert.Equal(sale.currentTarget.Position - sale.salesPersonOffset, sale.salesPerson!.Transform.Position);
+        Assert.Equal([false], wanderingWhileSelling);
+        Assert.True(wandering.Enabled);
     }
 
     [Fact]
@@ -201,7 +207,10 @@ public class SalesTests
         var line = BuiltLine(floor);
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
-        sale.salesPerson!.Transform.Position = sale.currentTarget.Position - sale.salesPersonOffset;
+        var person = sale.salesPerson!;
+        person.GetComponent<WanderingWorker>()!.Enabled = false;
+        Tweens.Kill(person);
+        person.Transform.Position = sale.currentTarget.Position - sale.salesPersonOffset;
 
         floor.RunUntil(() => sale.currentTaskState == SalesTask.TaskStates.SELLING);
 
@@ -265,6 +274,27 @@ public class SalesTests
         floor.RunUntil(() => line.Sales.Count == 0);
 
         Assert.Equal([line.People[1], line.People[0]], line.Lot.availablePeople);
+    }
+
+    [Theory]
+    [InlineData(false, 23.5f)]
+    [InlineData(true, 19.5f)]
+    public void The_sold_car_leaves_along_the_lane_of_the_driving_side(bool leftDrive, float laneZ)
+    {
+        using var floor = new FloorFixture();
+        var line = BuiltLine(floor);
+        new GameObject("Street traffic").AddComponent<PedestrianCarMovers>().leftDrive = leftDrive;
+        floor.RunUntil(() => line.Sales.Count == 1);
+        var car = line.Sales[0].carObject;
+        var furthest = float.MinValue;
+        floor.Host.Hooks.AfterUpdate += () =>
+        {
+            if (car.IsAlive) furthest = MathF.Max(furthest, car.Transform.LocalPosition.Z);
+        };
+
+        floor.RunUntil(() => car.IsDestroyed);
+
+        Assert.Equal(laneZ, furthest, 1e-3f);
     }
 
     [Fact]
