@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Formats.Nrbf;
 using System.Runtime.Serialization.Formatters.Binary;
 using Quorvane.Engine;
 using Quorvane.Game;
@@ -27,9 +28,11 @@ internal static class SaveBench
         var message = UserDataEncoder.Encode(data).ToArray();
         var write = Microseconds(() => UserDataEncoder.Encode(data));
         var read = Microseconds(() => Read(message));
+        var decoderAlone = Microseconds(() => NrbfDecoder.Decode(new MemoryStream(message, writable: false)));
         Console.WriteLine($"save.missions: {data.missionProgressList.Count} missions");
         Console.WriteLine($"save.write: {write:F1} us");
         Console.WriteLine($"save.read: {read:F1} us");
+        Console.WriteLine($"save.read.decoder_alone: {decoderAlone:F1} us");
         Console.WriteLine($"save.size: {message.Length} bytes");
 
         double peerWrite, peerRead;

@@ -50,6 +50,12 @@ internal static class UserDataDecoder
     {
         if (NrbfDecoder.Decode(stream, leaveOpen: true) is not ClassRecord root || root.TypeName.FullName != SaveLayout.UserDataName)
             throw new InvalidDataException($"The message does not hold a {SaveLayout.UserDataName} record.");
+        return FromRecord(root);
+    }
+
+    /// <summary>A fresh record with the members of the decoded root record copied onto it.</summary>
+    private static UserData FromRecord(ClassRecord root)
+    {
         var data = new UserData();
         foreach (var (name, read) in Members)
         {
