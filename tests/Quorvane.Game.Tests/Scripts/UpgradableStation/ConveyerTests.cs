@@ -64,7 +64,7 @@ public class ConveyerTests
         Assert.Equal(-1, line.Conveyer.currentCheckNo);
         var frames = floor.RunUntil(() => Reserved(line) == 2);
 
-        Assert.InRange(frames, 1, FramesPerCheck);
+        Assert.Equal(FramesPerCheck, frames);
         Assert.Equal(3 - 2 + 1, line.Conveyer.currentCheckNo);
     }
 
