@@ -60,6 +60,19 @@ public class SaveMessageLayoutTests
     }
 
     [Fact]
+    public void Every_field_of_the_saved_classes_is_in_the_message()
+    {
+        var root = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(message));
+        var offer = (ClassRecord)((SZArrayRecord<SerializationRecord>)root.GetArrayRecord("offerList")!).GetArray()[0]!;
+        var boosts = (SZArrayRecord<SerializationRecord>)root.GetClassRecord("activeBoosts")!.GetArrayRecord("_items")!;
+        var boost = (ClassRecord)boosts.GetArray()[0]!;
+
+        Assert.Equal(FieldNames<UserData>(), root.MemberNames);
+        Assert.Equal(FieldNames<OfferProgress>(), offer.MemberNames);
+        Assert.Equal(FieldNames<BoostItem>(), boost.MemberNames);
+    }
+
+    [Fact]
     public void Big_numbers_are_nested_records_and_the_later_ones_name_the_first()
     {
         var root = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(message));
@@ -139,6 +152,9 @@ public class SaveMessageLayoutTests
         Assert.Equal((int)Mission.MissionType.CONVEYERUPGRADE4, missions[1].GetClassRecord("currentMissionType")!.GetInt32("value__"));
         Assert.Equal(1, CountOf(Name("Sell cars")));
     }
+
+    private static IEnumerable<string> FieldNames<T>() =>
+        typeof(T).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(f => f.Name);
 
     private int IndexOf(params byte[][] parts) => message.AsSpan().IndexOf(parts.SelectMany(p => p).ToArray());
 
