@@ -32,11 +32,16 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         });
+        Ui = new UiRenderer(Fonts);
+        host.Ui.TextMeasurer = new RaylibTextMeasurer(Fonts);
+        Audio = new DesktopAudio(host);
     }
 
     public GameHost Host => host;
     public FontLibrary Fonts { get; }
     public WorldRenderer World { get; }
+    internal UiRenderer Ui { get; }
+    internal DesktopAudio Audio { get; }
 
     /// <summary>Runs until the window closes, or for the requested number of frames; returns the exit code.</summary>
     public int Run()
@@ -54,11 +59,13 @@ public sealed class DesktopHost : IDisposable
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
             InputMapper.Sample(host.Input);
+            TypedTextMapper.Sample(host.Input);
             // A scripted run steps at an even 60 per second so its frames show the same game time on any machine.
             host.Step(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             World.Draw(host);
+            Ui.Draw(host);
             Raylib.EndDrawing();
 
             frames++;
@@ -99,6 +106,8 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        Audio.Dispose();
+        Ui.Dispose();
         Fonts.Dispose();
         Raylib.CloseWindow();
     }

@@ -12,8 +12,12 @@ internal static class SceneCatalog
                 PlaceholderScene.Register(desktop.Host);
                 desktop.Host.Scenes.LoadNow(0);
                 break;
+            case GalleryScene.Name:
+                desktop.Host.Scenes.Register(0, GalleryScene.Name, GalleryScene.Build);
+                desktop.Host.Scenes.LoadNow(0);
+                break;
             default:
-                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, placeholder.");
+                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, placeholder, gallery.");
         }
     }
 }

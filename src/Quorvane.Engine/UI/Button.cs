@@ -15,7 +15,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color NormalTint = Color.White;
     public Color HoverTint = new(240, 240, 240);
     public Color PressedTint = new(205, 205, 205);
-    public Color DisabledTint = new(150, 150, 150, 210);
+    public Color DisabledTint = new(215, 215, 215);
+    public float DisabledSaturation = 0.15f;
 
     public UiEvent OnClick { get; } = new();
     public UiEvent PointerPressed { get; } = new();
@@ -87,5 +88,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (TargetGraphic == null) return;
         TargetGraphic.Tint = !interactable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : NormalTint;
+        TargetGraphic.Saturation = interactable ? 1f : DisabledSaturation;
     }
 }

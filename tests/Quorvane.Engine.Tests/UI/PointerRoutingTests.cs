@@ -54,7 +54,13 @@ public class PointerRoutingTests
 
         Assert.Equal(0, clicks);
         Assert.Equal(0, world.Clicks);
-        Assert.Equal(above.DisabledTint, above.GetComponent<Image>()!.Tint);
+        var image = above.GetComponent<Image>()!;
+        Assert.Equal(above.DisabledTint, image.Tint);
+        Assert.Equal(above.DisabledSaturation, image.Saturation);
+
+        above.Interactable = true;
+        // The pointer still rests on it, so it shows the hover tint.
+        Assert.Equal((above.HoverTint, 1f), (image.Tint, image.Saturation));
     }
 
     [Fact]

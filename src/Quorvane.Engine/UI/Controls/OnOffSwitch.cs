@@ -16,6 +16,8 @@ public sealed class OnOffSwitch : Component, IPointerClickHandler
 
     public bool Interactable = true;
     public RectTransform? Knob;
+    /// <summary>Gap between the knob and the end of the track it rests at.</summary>
+    public float KnobMargin = 4f;
     public Image? Track;
     public Color OnColor = new(88, 196, 92);
     public Color OffColor = new(150, 156, 168);
@@ -67,5 +69,6 @@ public sealed class OnOffSwitch : Component, IPointerClickHandler
         Knob.AnchorMin = new Vector2(t, Knob.AnchorMin.Y);
         Knob.AnchorMax = new Vector2(t, Knob.AnchorMax.Y);
         Knob.Pivot = new Vector2(t, Knob.Pivot.Y);
+        Knob.AnchoredPosition = new Vector2(KnobMargin * (1f - 2f * t), Knob.AnchoredPosition.Y);
     }
 }

@@ -1,0 +1,61 @@
+using Quorvane.Engine;
+using Raylib_cs;
+using Sound = Quorvane.Engine.Sound;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Plays the synthesised clips on the sound device: one loaded clip per id, one alias of it per playing sound.</summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<(SoundKind, int), Raylib_cs.Sound> clips = new();
+    private readonly HashSet<Sound> live = new();
+
+    public float ClipLength(SoundKind kind, int clipId) => SynthClips.Length(kind, clipId);
+
+    public void Start(Sound sound)
+    {
+        if (sound.BackendData is not Raylib_cs.Sound voice)
+        {
+            voice = Raylib.LoadSoundAlias(Clip(sound.Kind, sound.ClipId));
+            sound.BackendData = voice;
+            live.Add(sound);
+        }
+        else Raylib.StopSound(voice);
+        Raylib.SetSoundVolume(voice, sound.OutputVolume);
+        Raylib.SetSoundPitch(voice, sound.Pitch);
+        Raylib.PlaySound(voice);
+    }
+
+    public void Update(Sound sound)
+    {
+        if (sound.BackendData is not Raylib_cs.Sound voice) return;
+        Raylib.SetSoundVolume(voice, sound.OutputVolume);
+        Raylib.SetSoundPitch(voice, sound.Pitch);
+    }
+
+    public void Stop(Sound sound)
+    {
+        if (sound.BackendData is not Raylib_cs.Sound voice) return;
+        Raylib.StopSound(voice);
+        Raylib.UnloadSoundAlias(voice);
+        sound.BackendData = null;
+        live.Remove(sound);
+    }
+
+    private Raylib_cs.Sound Clip(SoundKind kind, int id)
+    {
+        if (clips.TryGetValue((kind, id), out var clip)) return clip;
+        var wave = Raylib.LoadWaveFromMemory(".wav", SynthClips.Wav(SynthClips.Render(kind, id)));
+        clip = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        clips[(kind, id)] = clip;
+        return clip;
+    }
+
+    public void Dispose()
+    {
+        foreach (var sound in live.ToArray()) Stop(sound);
+        foreach (var clip in clips.Values) Raylib.UnloadSound(clip);
+        clips.Clear();
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Quorvane.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// Draws the game's icons from shapes into a square box (top-left corner and side, in the current drawing space).
+/// Each icon keeps its own colours; <c>tint</c> multiplies them (white leaves them as they are).
+/// </summary>
+internal static class IconPainter
+{
+    private static readonly RColor Gold = new(255, 196, 40, 255);
+    private static readonly RColor GoldDark = new(196, 128, 18, 255);
+    private static readonly RColor GoldLight = new(255, 232, 130, 255);
+    private static readonly RColor CashGreen = new(112, 196, 84, 255);
+    private static readonly RColor CashDark = new(46, 128, 52, 255);
+    private static readonly RColor CashLight = new(176, 232, 150, 255);
+    private static readonly RColor White = new(255, 255, 255, 255);
+
+    /// <summary>Draws icon <paramref name="name"/>; false when there is no such icon (nothing is drawn).</summary>
+    public static bool Draw(string name, Vector2 topLeft, float side, EngineColor tint)
+    {
+        var p = new Pen(topLeft, side, tint);
+        switch (name)
+        {
+            case "MoneyIcon": Money(p); return true;
+            case "GoldenGear": Gear(p); return true;
+            case "AdIcon": Ad(p); return true;
+            case "Star": Star(p); return true;
+            case "Tick": Tick(p); return true;
+            case "cross": Cross(p); return true;
+            case "DoubleSpeed": DoubleSpeed(p); return true;
+            case "InstantWork": InstantWork(p); return true;
+            case "InstantSale": InstantSale(p); return true;
+            case "Marketing": Marketing(p); return true;
+            case "Infinite": Infinite(p); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>Points and lengths in a 100 x 100 icon space mapped into the box.</summary>
+    private readonly struct Pen(Vector2 topLeft, float side, EngineColor tint)
+    {
+        public Vector2 P(float x, float y) => topLeft + new Vector2(x, y) * (side / 100f);
+        public float L(float units) => units * side / 100f;
+
+        public RColor C(RColor c) => new(
+            (byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255));
+
+        public void Circle(float x, float y, float r, RColor c) => Raylib.DrawCircleV(P(x, y), L(r), C(c));
+
+        public void Ring(float x, float y, float inner, float outer, RColor c) =>
+            Raylib.DrawRing(P(x, y), L(inner), L(outer), 0f, 360f, 40, C(c));
+
+        public void Box(float x, float y, float w, float h, float roundness, RColor c) =>
+            Raylib.DrawRectangleRounded(new Rectangle(P(x, y), L(w), L(h)), roundness, 8, C(c));
+
+        public void Line(float x1, float y1, float x2, float y2, float width, RColor c)
+        {
+            Raylib.DrawLineEx(P(x1, y1), P(x2, y2), L(width), C(c));
+            Raylib.DrawCircleV(P(x1, y1), L(width) * 0.5f, C(c));
+            Raylib.DrawCircleV(P(x2, y2), L(width) * 0.5f, C(c));
+        }
+
+        public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
+        {
+            var pa = P(a.X, a.Y);
+            var pb = P(b.X, b.Y);
+            var pc = P(c.X, c.Y);
+            // The shape batcher draws only one winding; put the corners in the order it wants.
+            var cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+            if (cross > 0f) (pb, pc) = (pc, pb);
+            Raylib.DrawTriangle(pa, pb, pc, C(color));
+        }
+
+        public void Rotated(float cx, float cy, float w, float h, float degrees, RColor c) =>
+            Raylib.DrawRectanglePro(new Rectangle(P(cx, cy), L(w), L(h)), new Vector2(L(w) * 0.5f, L(h) * 0.5f), degrees, C(c));
+    }
+
+    private static readonly RColor Shade = new(0, 0, 0, 60);
+
+    // A green banknote with a coin-like centre.
+    private static void Money(Pen p)
+    {
+        p.Box(4, 26, 96, 56, 0.3f, Shade);
+        p.Box(2, 22, 96, 56, 0.3f, CashDark);
+        p.Box(6, 26, 88, 48, 0.3f, CashGreen);
+        p.Box(12, 32, 76, 36, 0.35f, CashLight);
+        p.Circle(50, 50, 15, CashDark);
+        p.Circle(50, 50, 11, CashGreen);
+        p.Line(50, 42, 50, 58, 5, CashDark);
+        p.Circle(22, 50, 4, CashGreen);
+        p.Circle(78, 50, 4, CashGreen);
+    }
+
+    // A golden gear: eight teeth round a ring with a hole.
+    private static void Gear(Pen p)
+    {
+        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 20, 92, i * 22.5f, GoldDark);
+        p.Circle(50, 50, 37, GoldDark);
+        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 14, 86, i * 22.5f, Gold);
+        p.Circle(50, 50, 33, Gold);
+        p.Ring(50, 50, 20, 26, GoldLight);
+        p.Circle(50, 50, 13, GoldDark);
+    }
+
+    // A video advert: a screen with a play button.
+    private static void Ad(Pen p)
+    {
+        var frame = new RColor(92, 70, 200, 255);
+        p.Box(4, 20, 92, 64, 0.3f, Shade);
+        p.Box(2, 16, 96, 64, 0.3f, frame);
+        p.Box(8, 22, 84, 52, 0.25f, new RColor(140, 118, 240, 255));
+        p.Triangle(new Vector2(40, 32), new Vector2(40, 64), new Vector2(66, 48), White);
+        p.Box(36, 82, 28, 6, 1f, frame);
+    }
+
+    private static void Star(Pen p)
+    {
+        StarShape(p, 50, 53, 48, 22, GoldDark);
+        StarShape(p, 50, 52, 40, 18, Gold);
+        StarShape(p, 46, 46, 14, 7, GoldLight);
+    }
+
+    private static void StarShape(Pen p, float cx, float cy, float outer, float inner, RColor c)
+    {
+        var centre = new Vector2(cx, cy);
+        for (var i = 0; i < 5; i++)
+        {
+            var a0 = (-90f + i * 72f) * MathF.PI / 180f;
+            var aL = a0 - 36f * MathF.PI / 180f;
+            var aR = a0 + 36f * MathF.PI / 180f;
+            var tip = centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * outer;
+            var left = centre + new Vector2(MathF.Cos(aL), MathF.Sin(aL)) * inner;
+            var right = centre + new Vector2(MathF.Cos(aR), MathF.Sin(aR)) * inner;
+            p.Triangle(tip, left, centre, c);
+            p.Triangle(tip, right, centre, c);
+        }
+    }
+
+    private static void Badge(Pen p, RColor dark, RColor main)
+    {
+        p.Circle(50, 53, 46, Shade);
+        p.Circle(50, 50, 46, dark);
+        p.Circle(50, 50, 40, main);
+    }
+
+    private static void Tick(Pen p)
+    {
+        Badge(p, new RColor(38, 140, 60, 255), new RColor(76, 192, 90, 255));
+        p.Line(29, 52, 44, 66, 10, White);
+        p.Line(44, 66, 72, 36, 10, White);
+    }
+
+    private static void Cross(Pen p)
+    {
+        Badge(p, new RColor(176, 36, 44, 255), new RColor(232, 72, 72, 255));
+        p.Line(34, 34, 66, 66, 10, White);
+        p.Line(66, 34, 34, 66, 10, White);
+    }
+
+    // Fast forward: two play triangles.
+    private static void DoubleSpeed(Pen p)
+    {
+        Badge(p, new RColor(214, 104, 20, 255), new RColor(255, 152, 40, 255));
+        p.Triangle(new Vector2(24, 30), new Vector2(24, 70), new Vector2(50, 50), White);
+        p.Triangle(new Vector2(50, 30), new Vector2(50, 70), new Vector2(76, 50), White);
+    }
+
+    // A spanner over a lightning bolt: work done at once.
+    private static void InstantWork(Pen p)
+    {
+        Badge(p, new RColor(30, 104, 190, 255), new RColor(60, 150, 240, 255));
+        p.Rotated(54, 54, 12, 48, 45f, White);
+        p.Circle(36, 36, 15, White);
+        p.Rotated(30, 30, 12, 16, 45f, new RColor(60, 150, 240, 255));
+        Bolt(p, 68, 60, 0.45f, new RColor(255, 214, 60, 255));
+    }
+
+    // A price tag over a lightning bolt: sold at once.
+    private static void InstantSale(Pen p)
+    {
+        var main = new RColor(36, 160, 120, 255);
+        Badge(p, new RColor(20, 112, 84, 255), main);
+        p.Rotated(46, 46, 38, 30, 45f, White);
+        p.Triangle(new Vector2(62, 62), new Vector2(72, 38), new Vector2(38, 72), White);
+        p.Triangle(new Vector2(72, 38), new Vector2(80, 80), new Vector2(38, 72), White);
+        p.Circle(38, 38, 5, main);
+        Bolt(p, 64, 62, 0.42f, new RColor(255, 214, 60, 255));
+    }
+
+    private static void Bolt(Pen p, float cx, float cy, float scale, RColor c)
+    {
+        Vector2 Q(float x, float y) => new(cx + x * scale, cy + y * scale);
+        p.Triangle(Q(8, -40), Q(-22, 8), Q(4, 8), c);
+        p.Triangle(Q(-4, -4), Q(22, -4), Q(-8, 40), c);
+    }
+
+    // A megaphone.
+    private static void Marketing(Pen p)
+    {
+        Badge(p, new RColor(196, 50, 110, 255), new RColor(240, 84, 150, 255));
+        p.Box(22, 40, 16, 22, 0.3f, White);
+        p.Triangle(new Vector2(36, 42), new Vector2(36, 60), new Vector2(70, 74), White);
+        p.Triangle(new Vector2(36, 42), new Vector2(70, 74), new Vector2(70, 28), White);
+        p.Box(66, 26, 8, 50, 1f, White);
+        p.Box(30, 60, 10, 18, 0.5f, White);
+        p.Line(80, 40, 86, 36, 4, White);
+        p.Line(80, 52, 88, 52, 4, White);
+        p.Line(80, 64, 86, 68, 4, White);
+    }
+
+    // Infinity: two linked loops.
+    private static void Infinite(Pen p)
+    {
+        Badge(p, new RColor(80, 60, 170, 255), new RColor(120, 96, 220, 255));
+        p.Ring(35, 50, 8, 17, White);
+        p.Ring(65, 50, 8, 17, White);
+        p.Line(41, 42, 59, 58, 8, White);
+        p.Line(41, 58, 59, 42, 8, White);
+    }
+}
