@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game;
 
@@ -66,6 +67,28 @@ public class GameManagerFocusTests
         Assert.Equal(StartSceneRig.Start.AddMinutes(7), saved.lastLogoffTime);
         Assert.Equal(DateTimeKind.Local, saved.lastLogoffTime.Kind);
         Assert.All(rig.Saved, s => Assert.Equal(1, s.Saves));
+    }
+
+    [Fact]
+    public void SavingOnADecimalCommaDeviceStoresTheVersionAsANumber()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(",", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator);
+            using var rig = new StartSceneRig();
+            rig.Launch();
+
+            rig.Host.SendFocus(false);
+
+            Assert.Empty(rig.Log.Errors);
+            Assert.Equal(1.23f, rig.ReadSave().applicationVersion);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
