@@ -24,6 +24,20 @@ public class GameManagerTravelTests
         d.showedUltimateAd = true;
     });
 
+    // Upgrade slots as the station manager holds them while playing; kept off the scene so the launch leaves them alone.
+    private static StationManager LiveStationsAtLevel(int level)
+    {
+        var holder = new GameObject("LiveStations");
+        holder.SetActive(false);
+        var stations = holder.AddComponent<StationManager>();
+        for (var i = 0; i < StationManager.ConveyerCount; i++)
+        {
+            stations.conveyerLevels.Add(Enumerable.Range(0, 4).Select(_ => new StationLevel("", "", 1, 1f, level, 0, i)).ToList());
+            stations.parkingLevels.Add(Enumerable.Range(0, 3).Select(_ => new StationLevel("", "", 1, 1f, level, 0, i)).ToList());
+        }
+        return stations;
+    }
+
     public static TheoryData<int, double, string> Destinations => new()
     {
         { 1, 50, "x50" },
@@ -41,8 +55,12 @@ public class GameManagerTravelTests
         rig.Launch();
         rig.Manager.AddBoost(10);
         rig.Clock.Advance(TimeSpan.FromSeconds(20));
+        var stations = LiveStationsAtLevel(7);
+        rig.Manager.stationManager = stations;
 
         rig.Manager.UpgradeGarageAndReset(garage);
+
+        Assert.All(stations.conveyerLevels.Concat(stations.parkingLevels), slots => Assert.All(slots, s => Assert.Equal(1, s.m_currentLevel)));
 
         var saved = rig.ReadSave();
         Assert.Equal(garage, saved.currentGarage);
