@@ -456,14 +456,11 @@ public class GameManager : Component
     /// <summary>The offline-payout screen shows itself and is set up with the saved money per minute and the time away.</summary>
     private static void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway) { }
 
-    /// <summary>The sound manager starts the looping garage ambience.</summary>
-    private static void PlayGarageAmbience() { }
+    private static void PlayGarageAmbience() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.GarageAmbience, true);
 
-    /// <summary>The sound manager plays the open-menu effect once.</summary>
-    private static void PlayOpenMenuEffect() { }
+    private static void PlayOpenMenuEffect() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.OpenMenu, false);
 
-    /// <summary>The sound manager silences everything before the start scene reloads.</summary>
-    private static void StopAllSounds() { }
+    private static void StopAllSounds() => SoundManager.Instance?.StopAllSounds();
 
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>
     private void ResetStationLevels() => stationManager?.ResetLevels(userData);

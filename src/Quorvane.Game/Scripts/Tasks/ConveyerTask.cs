@@ -141,10 +141,7 @@ public class ConveyerTask : TaskObject
         }
     }
 
-    /// <summary>The sound manager's PlayWorkshopSound, once the sound manager exists.</summary>
-    private static void PlayWorkshopSound()
-    {
-    }
+    private static void PlayWorkshopSound() => SoundManager.Instance?.PlayWorkshopSound();
 
     private void End()
     {

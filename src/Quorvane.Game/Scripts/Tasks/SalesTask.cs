@@ -218,12 +218,9 @@ public class SalesTask : TaskObject
         }
     }
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+    private static void PlaySellSound() => SoundManager.Instance?.PlaySellSound();
 
-    /// <summary>The sound manager's PlaySellSound.</summary>
-    private static void PlaySellSound()
-    {
-    }
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
     /// <summary>The space's particle effect (its child 2) plays, once the floor view gives spaces an effect.</summary>
     private static void PlaySaleEffect()
