@@ -451,16 +451,16 @@ public class GameManager : Component
         if (label != null) label.Text = text;
     }
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
-    /// <summary>The offline-payout screen shows itself and is set up with the saved money per minute and the time away.</summary>
-    private static void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway) { }
-
     private static void PlayGarageAmbience() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.GarageAmbience, true);
 
     private static void PlayOpenMenuEffect() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.OpenMenu, false);
 
     private static void StopAllSounds() => SoundManager.Instance?.StopAllSounds();
+
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+
+    /// <summary>The offline-payout screen shows itself and is set up with the saved money per minute and the time away.</summary>
+    private static void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway) { }
 
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>
     private void ResetStationLevels() => stationManager?.ResetLevels(userData);
