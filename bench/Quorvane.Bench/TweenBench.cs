@@ -41,12 +41,18 @@ internal static class TweenBench
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < Frames; f++) manager.Step(Dt);
+        var stepAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(Frames, Dt);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var frameAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var nsPerStep = best * 1e6 / ((double)TweenCount * Frames);
         Console.WriteLine($"tweens.{name}.step: {nsPerStep:F1} ns/tween-step");
-        Console.WriteLine($"tweens.{name}.frame_alloc: {allocated / (double)Frames:F1} bytes/frame");
+        Console.WriteLine($"tweens.{name}.step_alloc: {stepAllocated / (double)Frames:F1} bytes/frame");
+        // The whole host frame around the tweens, for scale.
+        Console.WriteLine($"tweens.{name}.frame_alloc: {frameAllocated / (double)Frames:F1} bytes/frame");
     }
 
     private static TweenPath CarPath(int i)

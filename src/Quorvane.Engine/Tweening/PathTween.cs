@@ -62,9 +62,26 @@ public sealed class PathTween : Tween
         var direction = c.PointAt(ahead * c.Length, ref aheadCursor) - from;
         if (direction.X * direction.X + direction.Z * direction.Z < 1e-12f) return;
 
-        var yaw = Transform.DirectionToYaw(direction);
+        var yaw = YawOf(direction);
         if (facing == PathFacing.Backward) yaw += 180f;
         if (space == PathSpace.World) transform.Yaw = yaw;
         else transform.LocalYaw = yaw;
+    }
+
+    /// <summary>The yaw facing along a ground direction, as <see cref="Transform.DirectionToYaw"/> gives it, through a
+    /// polynomial arctangent (off by under 0.001°) since it runs at every step of every facing path move.</summary>
+    internal static float YawOf(Vector3 direction)
+    {
+        var ax = MathF.Abs(direction.X);
+        var az = MathF.Abs(direction.Z);
+        if (ax == 0f && az == 0f) return 0f;
+        var steep = ax > az;
+        var r = steep ? az / ax : ax / az;
+        var r2 = r * r;
+        var angle = r * (0.99997726f + r2 * (-0.33262347f + r2 * (0.19354346f + r2 * (-0.11643287f + r2 * (0.05265332f + r2 * -0.01172120f)))));
+        if (steep) angle = MathF.PI / 2f - angle;
+        if (direction.Z < 0f) angle = MathF.PI - angle;
+        if (direction.X < 0f) angle = -angle;
+        return angle * (180f / MathF.PI);
     }
 }

@@ -56,12 +56,13 @@ public abstract class Tween
     };
 
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end and runs its completion
-    /// callback; a tween that loops without end has no end, so it stays where it is and only the callback runs.</summary>
+    /// callback; a tween that loops without end has no end, so it stays where it is and only the callback runs.
+    /// A tween whose target is already destroyed just stops.</summary>
     public void Kill(bool complete = false)
     {
         if (finished || killed) return;
         killed = true;
-        if (!complete) return;
+        if (!complete || !TargetAlive) return;
         if (!Infinite) Goto(TotalDuration);
         finished = true;
         onComplete?.Invoke();

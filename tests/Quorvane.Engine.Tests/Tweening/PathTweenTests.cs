@@ -143,4 +143,14 @@ public class PathTweenTests
 
         AssertNear(new Vector3(0, 0, 0), t.LocalPosition);
     }
+
+    [Fact]
+    public void The_facing_yaw_matches_the_transform_s_own_within_a_thousandth_of_a_degree()
+    {
+        for (var degrees = -180f; degrees < 180f; degrees += 0.25f)
+        {
+            var direction = Transform.YawToDirection(degrees) * 3f;
+            Assert.InRange(Tweens.DeltaAngle(Transform.DirectionToYaw(direction), PathTween.YawOf(direction)), -0.001f, 0.001f);
+        }
+    }
 }

@@ -105,6 +105,22 @@ public class TweenKillTests
     }
 
     [Fact]
+    public void Completing_the_tweens_of_an_object_destroyed_this_frame_runs_no_callback()
+    {
+        using var host = new HeadlessHost();
+        var worker = Thing("worker");
+        var done = 0;
+        Tweens.Move(worker, Vector3.One, 1f).Id("walk").OnComplete(() => done++);
+        host.RunFrames(1, Dt);
+
+        GameObject.Destroy(worker.GameObject);
+        Tweens.Kill("walk", complete: true);
+        host.RunFrames(1, Dt);
+
+        Assert.Equal(0, done);
+    }
+
+    [Fact]
     public void A_tween_outlives_the_scene_load_when_its_object_is_kept()
     {
         using var host = new HeadlessHost();
