@@ -35,7 +35,7 @@ public abstract class Tween
     internal double sequenceStart;
     internal double sequenceLast = -1;
 
-    protected Tween(float seconds) => duration = Math.Max(0f, seconds);
+    private protected Tween(float seconds) => duration = Math.Max(0f, seconds);
 
     /// <summary>Neither finished nor killed.</summary>
     public bool IsPlaying => !finished && !killed;

@@ -3,6 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Chainable settings of a tween, set right after it is made: <c>Tweens.Move(t, to, 1f).Ease(Ease.OutSine).Delay(0.2f)</c>.</summary>
 public static class TweenOptions
 {
+    /// <summary>The shape of the tween's progress; without one a tween eases out (quadratic), a sequence runs linear.</summary>
     public static T Ease<T>(this T tween, Ease ease) where T : Tween
     {
         tween.ease = ease;

@@ -76,9 +76,9 @@ public class PathTweenTests
     }
 
     [Theory]
-    [InlineData(PathFacing.Forward, 1f, 0f)]
-    [InlineData(PathFacing.Backward, -1f, 0f)]
-    public void An_object_faces_along_the_path_and_keeps_facing_the_last_stretch_at_the_end(PathFacing facing, float sign, float _)
+    [InlineData(PathFacing.Forward, 1f)]
+    [InlineData(PathFacing.Backward, -1f)]
+    public void An_object_faces_along_the_path_and_keeps_facing_the_last_stretch_at_the_end(PathFacing facing, float sign)
     {
         using var host = new HeadlessHost();
         var t = Thing();
