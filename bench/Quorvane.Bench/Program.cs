@@ -6,6 +6,7 @@ public static class Program
     {
         SaveBench.Run();
         TweenBench.Run();
+        UiBench.Run();
         return 0;
     }
 }

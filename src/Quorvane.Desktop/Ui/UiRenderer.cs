@@ -21,8 +21,11 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         var ui = host.Ui;
         ui.Collect();
         var clip = -1;
-        foreach (var item in ui.DrawList)
+        var list = ui.DrawList;
+        // Index loops throughout: enumerating the read-only lists would allocate every frame.
+        for (var i = 0; i < list.Count; i++)
         {
+            var item = list[i];
             if (item.Clip != clip)
             {
                 if (clip >= 0) Raylib.EndScissorMode();
@@ -79,7 +82,7 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
                 DrawRaw(raw, box, item.Alpha);
                 break;
             case Label label:
-                DrawLabel(label, box, unit, item.Alpha);
+                DrawLabel(label, label.LayoutFor(item.Rect.Size), box, unit, item.Alpha);
                 break;
         }
     }
@@ -131,14 +134,15 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, Convert(color));
     }
 
-    private void DrawLabel(Label label, Rectangle box, float unit, float alpha)
+    private void DrawLabel(Label label, TextLayout layout, Rectangle box, float unit, float alpha)
     {
         var color = label.DrawColor(alpha);
-        var layout = label.Layout;
         var iconTint = EngineColor.White.WithAlpha(color.A / 255f);
         var shadow = label.ShadowColor.A > 0 ? Convert(label.ShadowColor with { A = (byte)(label.ShadowColor.A * color.A / 255) }) : default;
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var size = run.Size * unit;
             var position = new Vector2(box.X + run.X * unit, box.Y + run.Y * unit);
             if (run.Kind == TextRunKind.Icon)

@@ -39,11 +39,11 @@ public sealed class Canvas : Component
         return new Vector2(canvas.X * s, Screen.Height - canvas.Y * s);
     }
 
-    public RectTransform Rect => GetComponent<RectTransform>()!;
+    public RectTransform Rect => RectTransform.Of(GameObject);
 
     protected internal override void Awake()
     {
-        if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+        RectTransform.Of(GameObject);
     }
 
     protected internal override void OnEnable() => GameHost.RequireCurrent().Ui.Register(this);

@@ -13,11 +13,11 @@ public abstract class Graphic : Component
     /// <summary>1 draws the colour as it is, 0 in grey (buttons grey out this way when not interactable).</summary>
     public float Saturation = 1f;
 
-    public RectTransform Rect => GetComponent<RectTransform>()!;
+    public RectTransform Rect => RectTransform.Of(GameObject);
 
     protected internal override void Awake()
     {
-        if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+        RectTransform.Of(GameObject);
     }
 
     /// <summary>The colour to draw with: colour times tint, greyed by <see cref="Saturation"/>, its alpha times <paramref name="groupAlpha"/>.</summary>

@@ -60,6 +60,9 @@ public sealed class RectTransform : Component
 
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
+    /// <summary>The object's rectangle, added if it has none yet (UI components need one, even before they wake).</summary>
+    public static RectTransform Of(GameObject gameObject) => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
     /// <summary>Fills the parent: anchors at its corners, no size delta, centred pivot and no offset.</summary>
     public void StretchToParent()
     {

@@ -83,8 +83,9 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
-                if ((component is TA || component is TB) && component.IsActiveAndEnabled) return t.GameObject;
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if ((components[i] is TA || components[i] is TB) && components[i].IsActiveAndEnabled) return t.GameObject;
             if (t.GameObject.GetComponent<Canvas>() != null) break;
         }
         return null;

@@ -94,14 +94,19 @@ public sealed class UiSystem : IEngineSystem
 
     private static void LayoutTree(RectTransform node)
     {
-        foreach (var child in node.Transform.Children)
+        // Index loops: enumerating the read-only views would allocate every frame.
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (!child.GameObject.ActiveSelf) continue;
-            var rect = child.GameObject.GetComponent<RectTransform>();
+            var child = transform.GetChild(i).GameObject;
+            if (!child.ActiveSelf) continue;
+            var rect = child.GetComponent<RectTransform>();
             if (rect != null) LayoutTree(rect);
         }
-        foreach (var component in node.GameObject.Components)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             if (component is LayoutGroup group) group.Arrange();
             else if (component is ContentSizeFitter fitter) fitter.Fit();
@@ -120,8 +125,10 @@ public sealed class UiSystem : IEngineSystem
         }
 
         Mask? mask = null;
-        foreach (var component in node.GameObject.Components)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             switch (component)
             {
@@ -134,8 +141,8 @@ public sealed class UiSystem : IEngineSystem
                     break;
             }
         }
-        foreach (var component in node.GameObject.Components)
-            if (component is Graphic graphic && graphic.IsActiveAndEnabled)
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
                 items.Add(new UiDrawItem(graphic, canvas, toCanvas, rect, alpha, clip, raycast));
 
         if (mask != null)
@@ -145,10 +152,12 @@ public sealed class UiSystem : IEngineSystem
             clip = clips.Count - 1;
         }
 
-        foreach (var child in node.Transform.Children)
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (!child.GameObject.ActiveSelf) continue;
-            var childRect = child.GameObject.GetComponent<RectTransform>();
+            var child = transform.GetChild(i).GameObject;
+            if (!child.ActiveSelf) continue;
+            var childRect = child.GetComponent<RectTransform>();
             if (childRect != null) Walk(canvas, childRect, rect, toCanvas, alpha, raycast, clip, notifySizes);
         }
     }

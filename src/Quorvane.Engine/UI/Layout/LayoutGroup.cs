@@ -12,7 +12,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public Padding Padding;
     public float Spacing;
 
-    public RectTransform Rect => GetComponent<RectTransform>()!;
+    public RectTransform Rect => RectTransform.Of(GameObject);
 
     public abstract float PreferredWidth { get; }
     public abstract float PreferredHeight { get; }
@@ -22,17 +22,18 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     protected internal override void Awake()
     {
-        if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+        RectTransform.Of(GameObject);
     }
 
     /// <summary>The active child rectangles, in sibling order (a list reused from call to call).</summary>
     protected List<RectTransform> Children()
     {
         children.Clear();
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (!child.GameObject.ActiveSelf) continue;
-            var rect = child.GameObject.GetComponent<RectTransform>();
+            var child = Transform.GetChild(i).GameObject;
+            if (!child.ActiveSelf) continue;
+            var rect = child.GetComponent<RectTransform>();
             if (rect != null) children.Add(rect);
         }
         return children;

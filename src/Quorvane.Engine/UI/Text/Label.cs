@@ -55,17 +55,16 @@ public sealed class Label : Graphic, ILayoutElement
     public float LaidOutFontSize { get; private set; }
 
     /// <summary>The text laid out in the label's rectangle.</summary>
-    public TextLayout Layout
+    public TextLayout Layout => LayoutFor(Rect.Size);
+
+    /// <summary>The text laid out in a box of <paramref name="size"/>: the renderer passes the size it already worked out.</summary>
+    public TextLayout LayoutFor(System.Numerics.Vector2 size)
     {
-        get
-        {
-            var size = Rect.Size;
-            var key = KeyFor(size.X, size.Y, WordWrap);
-            if (layout != null && key == layoutKey) return layout;
-            layoutKey = key;
-            layout = BuildFitted(size);
-            return layout;
-        }
+        var key = KeyFor(size.X, size.Y, WordWrap);
+        if (layout != null && key == layoutKey) return layout;
+        layoutKey = key;
+        layout = BuildFitted(size);
+        return layout;
     }
 
     /// <summary>The width of the text without wrapping: its widest line.</summary>
