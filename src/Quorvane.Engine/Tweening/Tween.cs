@@ -112,7 +112,7 @@ public abstract class Tween
             return true;
         }
 
-        var pass = (long)(local / duration);
+        var pass = local < duration ? 0L : (long)(local / duration);
         var position = (float)(local - pass * (double)duration);
         if (loopType == LoopType.Yoyo && (pass & 1) == 1) position = duration - position;
         Apply(Easing.Evaluate(ease, position / duration));
