@@ -88,8 +88,8 @@ internal static class SynthClips
         {
             var t = i / (float)SampleRate;
             var env = MathF.Exp(-t * 7f);
-            var tick = t < 0.02f ? (float)(random.NextDouble() * 2 - 1) * (1f - t / 0.02f) * 0.5f : 0f;
-            s[i] = tick + 0.35f * env * (Sine(Note(15), t) + 0.6f * Sine(Note(22), t) + 0.25f * Sine(Note(27) * 1.01f, t));
+            var tick = t < 0.02f ? (float)(random.NextDouble() * 2 - 1) * (1f - t / 0.02f) * 0.3f : 0f;
+            s[i] = tick + 0.28f * env * (Sine(Note(15), t) + 0.6f * Sine(Note(22), t) + 0.25f * Sine(Note(27) * 1.01f, t));
         }
     }
 

@@ -72,6 +72,7 @@ internal static class GalleryScene
 
         var upgrade = ButtonAt(panel.Transform, "Upgrade", new Vector2(24f, -70f), new Vector2(200f, 76f), Green, "<b>UPGRADE</b>");
         upgrade.Interactable = true;
+        Ribbon(upgrade.Transform);
         var locked = ButtonAt(panel.Transform, "Locked", new Vector2(244f, -70f), new Vector2(200f, 76f), Blue, "<b>LOCKED</b>");
         locked.Interactable = false;
         ButtonAt(panel.Transform, "Claim", new Vector2(464f, -70f), new Vector2(200f, 76f), Orange, "<q=AdIcon> <b>2X</b>");
@@ -208,6 +209,21 @@ internal static class GalleryScene
         button.Interactable = done;
         var caption = Text("Reward", claim.Transform, "<b>" + reward + "</b>", 24f, Color.White);
         caption.Rect.StretchToParent();
+    }
+
+    // A small turned badge on a corner, which also keeps the drawing of turned elements in view.
+    private static void Ribbon(Transform button)
+    {
+        var badge = Element("New", button);
+        badge.SetAnchor(new Vector2(1f, 1f), new Vector2(74f, 30f), new Vector2(6f, 6f));
+        badge.Pivot = new Vector2(0.5f, 0.5f);
+        badge.Rotation = -14f;
+        var image = badge.GameObject.AddComponent<Image>();
+        image.Color = new Color(232, 64, 84);
+        image.CornerRadius = 10f;
+        image.RaycastTarget = false;
+        var label = Text("Caption", badge.Transform, "<b>NEW</b> <q=Star>", 18f, Color.White);
+        label.Rect.StretchToParent();
     }
 
     private static void Selector(Transform parent, Vector2 topLeft)
