@@ -11,14 +11,14 @@ internal sealed class PathCurve
     private const int Samples = 16;
     private const float Step = 1f / Samples;
 
-    private readonly Piece[] pieces;
-    // Per curved piece, at Samples + 1 evenly spaced curve parameters: arc length from the piece's start, and 1 / speed.
+    private readonly Leg[] legs;
+    // Per curved leg, at Samples + 1 evenly spaced curve parameters: arc length from the leg's start, and 1 / speed.
     private readonly ArcSample[] arcTable;
 
     public PathCurve(Vector3 start, TweenPath path)
     {
         var count = path.Segments.Count;
-        pieces = new Piece[count];
+        legs = new Leg[count];
         arcTable = new ArcSample[count * (Samples + 1)];
         Start = start;
 
@@ -27,9 +27,9 @@ internal sealed class PathCurve
         for (var i = 0; i < count; i++)
         {
             var s = path.Segments[i];
-            pieces[i] = new Piece { From = from, Control1 = s.Control1, Control2 = s.Control2, To = s.End, Curved = s.Curved, StartDistance = total };
+            legs[i] = new Leg { From = from, Control1 = s.Control1, Control2 = s.Control2, To = s.End, Curved = s.Curved, StartDistance = total };
             total += s.Curved ? MeasureCurve(i) : Vector3.Distance(from, s.End);
-            pieces[i].EndDistance = total;
+            legs[i].EndDistance = total;
             from = s.End;
         }
         Length = total;
@@ -42,28 +42,28 @@ internal sealed class PathCurve
     /// <paramref name="cursor"/> keeps where the caller's last lookup landed: moves are gradual, so the search starts there.</summary>
     public Vector3 PointAt(float distance, ref PathCursor cursor)
     {
-        if (pieces.Length == 0) return Start;
+        if (legs.Length == 0) return Start;
         distance = Math.Clamp(distance, 0f, Length);
 
-        var i = Math.Clamp(cursor.Piece, 0, pieces.Length - 1);
-        while (i < pieces.Length - 1 && pieces[i].EndDistance < distance) i++;
-        while (i > 0 && pieces[i - 1].EndDistance >= distance) i--;
-        cursor.Piece = i;
+        var i = Math.Clamp(cursor.Leg, 0, legs.Length - 1);
+        while (i < legs.Length - 1 && legs[i].EndDistance < distance) i++;
+        while (i > 0 && legs[i - 1].EndDistance >= distance) i--;
+        cursor.Leg = i;
 
-        ref readonly var p = ref pieces[i];
-        var pieceLength = p.EndDistance - p.StartDistance;
-        if (!(pieceLength > 0f)) return p.To;
+        ref readonly var p = ref legs[i];
+        var legLength = p.EndDistance - p.StartDistance;
+        if (!(legLength > 0f)) return p.To;
 
         var along = distance - p.StartDistance;
-        if (!p.Curved) return Vector3.Lerp(p.From, p.To, along / pieceLength);
+        if (!p.Curved) return Vector3.Lerp(p.From, p.To, along / legLength);
         return Bezier(in p, CurveParameter(i, along, ref cursor.Sample));
     }
 
-    private float MeasureCurve(int piece)
+    private float MeasureCurve(int leg)
     {
         // Simpson's rule on the curve's speed over each sample step; the speeds are kept for the inverse below.
-        ref readonly var p = ref pieces[piece];
-        var offset = piece * (Samples + 1);
+        ref readonly var p = ref legs[leg];
+        var offset = leg * (Samples + 1);
         var length = 0f;
         var previousSpeed = Speed(in p, 0f);
         arcTable[offset] = new ArcSample(0f, Inverse(previousSpeed));
@@ -78,11 +78,11 @@ internal sealed class PathCurve
         return length;
     }
 
-    /// <summary>The curve parameter <paramref name="along"/> units into the piece: cubic Hermite between the table's
+    /// <summary>The curve parameter <paramref name="along"/> units into the leg: cubic Hermite between the table's
     /// samples, with slopes from the curve's speed, so the pace stays even inside each sample step too.</summary>
-    private float CurveParameter(int piece, float along, ref int sample)
+    private float CurveParameter(int leg, float along, ref int sample)
     {
-        var offset = piece * (Samples + 1);
+        var offset = leg * (Samples + 1);
         // The first sample at or beyond the distance.
         var first = Math.Clamp(sample, offset + 1, offset + Samples);
         while (first < offset + Samples && arcTable[first].Distance < along) first++;
@@ -106,19 +106,19 @@ internal sealed class PathCurve
 
     private static float Inverse(float speed) => speed > 1e-6f ? 1f / speed : 0f;
 
-    private static Vector3 Bezier(in Piece p, float u)
+    private static Vector3 Bezier(in Leg p, float u)
     {
         var v = 1f - u;
         return v * v * v * p.From + 3f * v * v * u * p.Control1 + 3f * v * u * u * p.Control2 + u * u * u * p.To;
     }
 
-    private static float Speed(in Piece p, float u)
+    private static float Speed(in Leg p, float u)
     {
         var v = 1f - u;
         return (3f * v * v * (p.Control1 - p.From) + 6f * v * u * (p.Control2 - p.Control1) + 3f * u * u * (p.To - p.Control2)).Length();
     }
 
-    private struct Piece
+    private struct Leg
     {
         public Vector3 From;
         public Vector3 Control1;
@@ -136,6 +136,6 @@ internal sealed class PathCurve
 /// <summary>Where a caller's last lookup on a <see cref="PathCurve"/> landed.</summary>
 internal struct PathCursor
 {
-    public int Piece;
+    public int Leg;
     public int Sample;
 }
