@@ -13,13 +13,13 @@ internal static class GalleryScene
 {
     public const string Name = "gallery";
 
-    private static readonly Color Ink = new(46, 58, 79);
-    private static readonly Color SoftInk = new(110, 122, 144);
-    private static readonly Color PanelColor = new(246, 248, 252);
+    internal static readonly Color Ink = new(46, 58, 79);
+    internal static readonly Color SoftInk = new(110, 122, 144);
+    internal static readonly Color PanelColor = new(246, 248, 252);
     private static readonly Color Shadow = new(10, 16, 32, 120);
-    private static readonly Color Green = new(86, 190, 92);
-    private static readonly Color Blue = new(66, 142, 226);
-    private static readonly Color Orange = new(255, 156, 46);
+    internal static readonly Color Green = new(86, 190, 92);
+    internal static readonly Color Blue = new(66, 142, 226);
+    internal static readonly Color Orange = new(255, 156, 46);
     private static readonly Color Track = new(222, 227, 236);
 
     public static void Build(Scene scene)
@@ -321,7 +321,7 @@ internal static class GalleryScene
         return back;
     }
 
-    private static Button ButtonAt(Transform parent, string name, Vector2 topLeft, Vector2 size, Color color, string text)
+    internal static Button ButtonAt(Transform parent, string name, Vector2 topLeft, Vector2 size, Color color, string text)
     {
         var rect = Element(name, parent);
         rect.SetAnchor(new Vector2(0f, 1f), size, topLeft);
@@ -336,7 +336,7 @@ internal static class GalleryScene
         return button;
     }
 
-    private static void Heading(Transform panel, string text)
+    internal static void Heading(Transform panel, string text)
     {
         var label = Text("Heading", panel, "<b>" + text + "</b>", 26f, SoftInk);
         label.Rect.SetAnchor(new Vector2(0f, 1f), new Vector2(400f, 44f), new Vector2(24f, -12f));
@@ -350,7 +350,7 @@ internal static class GalleryScene
         label.HorizontalAlign = HorizontalAlignment.Left;
     }
 
-    private static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    internal static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
         var rect = Element(name, parent);
         rect.SetAnchor(anchor, size, position);
@@ -361,7 +361,7 @@ internal static class GalleryScene
         return image;
     }
 
-    private static Label Text(string name, Transform parent, string text, float size, Color color)
+    internal static Label Text(string name, Transform parent, string text, float size, Color color)
     {
         var label = Element(name, parent).GameObject.AddComponent<Label>();
         label.Text = text;
@@ -370,5 +370,5 @@ internal static class GalleryScene
         return label;
     }
 
-    private static RectTransform Element(string name, Transform parent) => new GameObject(name, parent).AddComponent<RectTransform>();
+    internal static RectTransform Element(string name, Transform parent) => new GameObject(name, parent).AddComponent<RectTransform>();
 }

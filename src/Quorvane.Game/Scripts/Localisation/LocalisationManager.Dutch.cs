@@ -110,7 +110,7 @@ partial class LocalisationManager
         "minuten", // 102
         "maximaal", // 103
         "Met een manager blijft je fabriek in totaal 24 uur open", // 104
-        "Manager\naannemen", // 105
+        "Manager\ninhuren", // 105
         "Doorgaan", // 106
         "Lopende banden", // 107
         "Koop lopende banden om de efficiëntie te maximaliseren en het werk te verdelen", // 108
@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Promotie", // 111
         "Bekijk een advertentie om reclame te maken voor je garage en verdien een tijdje dubbele winst!", // 112
         "Maak reclame voor je garage en verdien een tijdje dubbele winst!", // 113
-        "Gebruik 1 (bezit: {0})", // 114
+        "Gebruik ({0})", // 114
         "Roestig chassis", // 115
         "Een zwaar verroest frame dat de auto amper bij elkaar houdt. Die heeft heel wat meegemaakt", // 116
         "Versleten remmen", // 117

@@ -104,7 +104,7 @@ partial class LocalisationManager
         "Le bout du chemin, vraiment ? Votre usine s'étend désormais jusqu'aux confins de l'univers. Il est temps d'aller encore plus loin !", // 96
         "Non débloqué", // 97
         "Pendant votre absence, votre usine a gagné...", // 98
-        "Récupérer", // 99
+        "Obtenir", // 99
         "Temps d'absence :", // 100
         "et", // 101
         "minutes", // 102
@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Promotion", // 111
         "Regardez une pub pour promouvoir votre garage et doubler vos profits pendant un temps limité !", // 112
         "Faites la promotion de votre garage et doublez vos profits pendant un temps limité !", // 113
-        "Utiliser 1 (stock : {0})", // 114
+        "Utiliser ({0})", // 114
         "Châssis rouillé", // 115
         "Un châssis rongé par la rouille qui tient à peine la voiture. Il en a vu de toutes les couleurs", // 116
         "Freins usés", // 117
@@ -172,16 +172,16 @@ partial class LocalisationManager
         "Multiplicateur de promotion", // 164
         "Ajouter {0} ouvriers actifs à la chaîne {1}", // 165
         "Améliorer la vitesse des ouvriers de la chaîne {0} au niveau {1}", // 166
-        "Ajouter {0} places de parking au parking {1}", // 167
+        "Ajouter {0} places au parking {1}", // 167
         "Améliorer la vitesse de vente du parking {0} au niveau {1}", // 168
         "Ajouter un vendeur au parking {0}", // 169
         "Ajouter un ouvrier actif à la chaîne {0}", // 170
-        "Ajouter une place de parking au parking {0}", // 171
-        "Supprimer la progression", // 172
-        "Supprimer", // 173
+        "Ajouter une place au parking {0}", // 171
+        "Effacer la progression", // 172
+        "Effacer", // 173
         "Avoir tous les ouvriers actifs sur la chaîne {0}", // 174
-        "Avoir tous les vendeurs au parking {0}", // 175
-        "Avoir toutes les places de parking au parking {0}", // 176
+        "Avoir tous les vendeurs du parking {0}", // 175
+        "Avoir toutes les places du parking {0}", // 176
         "Réservé", // 177
         "Réservé", // 178
         "Gain", // 179
@@ -202,7 +202,7 @@ partial class LocalisationManager
         "Regardez une pub pour recevoir..", // 194
         "Nous espérons que vous aimez notre jeu !", // 195
         "Pourriez-vous nous laisser un avis 5 étoiles ?", // 196
-        "Avec plaisir !", // 197
+        "Bien sûr !", // 197
         "Générer {0} d'argent", // 198
     ];
 }

@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Werbeaktion", // 111
         "Sieh dir ein Video an, um für deine Werkstatt zu werben, und verdopple für kurze Zeit deine Gewinne!", // 112
         "Wirb für deine Werkstatt und verdopple für kurze Zeit deine Gewinne!", // 113
-        "1 nutzen (Besitz: {0})", // 114
+        "1 nutzen ({0})", // 114
         "Rostiges Chassis", // 115
         "Ein stark verrosteter Rahmen, der das Auto kaum noch zusammenhält. Hat wohl schon einiges mitgemacht", // 116
         "Abgenutzte Bremsen", // 117

@@ -110,7 +110,7 @@ partial class LocalisationManager
         "minuti", // 102
         "al massimo", // 103
         "Con un manager la tua fabbrica resta aperta per 24 ore in totale", // 104
-        "Assumi\nun manager", // 105
+        "Assumi\nmanager", // 105
         "Continua", // 106
         "Nastri", // 107
         "Acquista nastri per massimizzare l'efficienza e distribuire il lavoro", // 108
@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Promozione", // 111
         "Guarda una pubblicità per promuovere la tua officina e raddoppiare i profitti per un tempo limitato!", // 112
         "Promuovi la tua officina e raddoppia i profitti per un tempo limitato!", // 113
-        "Usa 1 (ne hai {0})", // 114
+        "Usa 1 (di {0})", // 114
         "Telaio arrugginito", // 115
         "Un telaio gravemente corroso che tiene a malapena insieme l'auto. Sembra averne passate tante", // 116
         "Freni consumati", // 117

@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Promoção", // 111
         "Assista a um anúncio para divulgar sua oficina e ganhar lucros em dobro por tempo limitado!", // 112
         "Divulgue sua oficina e ganhe lucros em dobro por tempo limitado!", // 113
-        "Usar 1 (possui {0})", // 114
+        "Usar 1 (de {0})", // 114
         "Chassi enferrujado", // 115
         "Um chassi muito corroído que mal mantém o carro inteiro. Parece que já passou por muita coisa", // 116
         "Freios gastos", // 117

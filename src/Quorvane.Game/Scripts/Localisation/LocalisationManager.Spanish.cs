@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Promoción", // 111
         "¡Mira un anuncio para promocionar tu taller y duplicar tus beneficios durante un tiempo limitado!", // 112
         "¡Promociona tu taller y duplica tus beneficios durante un tiempo limitado!", // 113
-        "Usar 1 (tienes {0})", // 114
+        "Usar 1 (de {0})", // 114
         "Chasis oxidado", // 115
         "Un chasis muy corroído que apenas mantiene el coche entero. Parece que ha pasado por mucho", // 116
         "Frenos gastados", // 117
