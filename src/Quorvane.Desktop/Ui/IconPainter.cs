@@ -19,7 +19,7 @@ internal static class IconPainter
     private static readonly RColor CashLight = new(176, 232, 150, 255);
     private static readonly RColor White = new(255, 255, 255, 255);
 
-    /// <summary>Draws icon <paramref name="name"/>; false when there is no such icon (nothing is drawn).</summary>
+    /// <summary>Draws icon <paramref name="name"/>; false when there is no such icon (a plain grey disc marks the spot).</summary>
     public static bool Draw(string name, Vector2 topLeft, float side, EngineColor tint)
     {
         var p = new Pen(topLeft, side, tint);
@@ -36,7 +36,9 @@ internal static class IconPainter
             case "InstantSale": InstantSale(p); return true;
             case "Marketing": Marketing(p); return true;
             case "Infinite": Infinite(p); return true;
-            default: return false;
+            default:
+                p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
+                return false;
         }
     }
 

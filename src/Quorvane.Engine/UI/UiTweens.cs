@@ -29,4 +29,13 @@ public static class UiTweens
 
     public static ValueTween<float> Fade(this CanvasGroup group, float to, float seconds) =>
         Tweens.To(() => group.Alpha, v => group.Alpha = v, to, seconds).Target(group);
+
+    /// <summary>Kills every tween of the element: its moves and scales, and the fades of the graphics and groups on its object.</summary>
+    public static int KillTweens(this RectTransform rect, bool complete = false)
+    {
+        var killed = Tweens.KillTarget(rect.Transform, complete);
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++) killed += Tweens.KillTarget(components[i], complete);
+        return killed;
+    }
 }

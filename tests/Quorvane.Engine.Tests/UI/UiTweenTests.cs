@@ -45,4 +45,25 @@ public class UiTweenTests
         ui.Host.RunFrames(3, Dt);
         Assert.Equal(new Color(10, 20, 30, 0), image.Color);
     }
+
+    [Fact]
+    public void Killing_an_elements_tweens_stops_its_moves_scales_and_fades_only()
+    {
+        using var ui = new UiFixture();
+        var flag = ui.Element("Flag", 0f, 0f, 100f, 100f);
+        var image = flag.GameObject.AddComponent<Image>();
+        var other = ui.Element("Other", 0f, 0f, 100f, 100f);
+        flag.AnchorMoveX(300f, 1f);
+        Tweens.Scale(flag.Transform, 2f, 1f);
+        image.Fade(0f, 1f);
+        other.AnchorMoveY(300f, 1f);
+
+        Assert.Equal(3, flag.KillTweens());
+        ui.Host.RunFrames(8, Dt);
+
+        Assert.Equal(Vector2.Zero, flag.AnchoredPosition);
+        Assert.Equal(1f, flag.Scale);
+        Assert.Equal(255, image.Color.A);
+        Assert.Equal(300f, other.AnchoredPosition.Y);
+    }
 }
