@@ -13,10 +13,17 @@ public sealed class Canvas : Component
     public float MatchWidthOrHeight;
     public int SortOrder;
 
+    /// <summary>
+    /// A world-space canvas stands on the floor, centred (by its pivot) on its object's position: one canvas unit is one
+    /// world unit before the root's own scale, canvas x is world x and canvas y is world z. Its size is the root's SizeDelta.
+    /// </summary>
+    public bool WorldSpace;
+
     public float ScaleFactor
     {
         get
         {
+            if (WorldSpace) return Camera.Main == null ? 1f : 1f / Camera.Main.UnitsPerPixel;
             var w = Math.Max(1, Screen.Width) / Math.Max(1f, ReferenceResolution.X);
             var h = Math.Max(1, Screen.Height) / Math.Max(1f, ReferenceResolution.Y);
             return MathF.Exp(float.Lerp(MathF.Log(w), MathF.Log(h), Math.Clamp(MatchWidthOrHeight, 0f, 1f)));
@@ -24,17 +31,42 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The screen's size in canvas units.</summary>
-    public Vector2 Size => new Vector2(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height)) / ScaleFactor;
+    public Vector2 Size => WorldSpace
+        ? Rect.SizeDelta
+        : new Vector2(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height)) / ScaleFactor;
+
+    /// <summary>Where canvas point (0, 0) stands on the ground, for a world-space canvas.</summary>
+    private Vector2 WorldOrigin
+    {
+        get
+        {
+            var p = Transform.Position;
+            var rect = Rect;
+            return new Vector2(p.X - rect.SizeDelta.X * rect.Pivot.X, p.Z - rect.SizeDelta.Y * rect.Pivot.Y);
+        }
+    }
 
     /// <summary>Screen pixels (origin top left, y down) to canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
+        if (WorldSpace)
+        {
+            if (Camera.Main == null) return screen;
+            var world = Camera.Main.ScreenToWorld(screen);
+            return new Vector2(world.X, world.Z) - WorldOrigin;
+        }
         var s = ScaleFactor;
         return new Vector2(screen.X / s, (Screen.Height - screen.Y) / s);
     }
 
     public Vector2 CanvasToScreen(Vector2 canvas)
     {
+        if (WorldSpace)
+        {
+            if (Camera.Main == null) return canvas;
+            var world = WorldOrigin + canvas;
+            return Camera.Main.WorldToScreen(new Vector3(world.X, 0f, world.Y));
+        }
         var s = ScaleFactor;
         return new Vector2(canvas.X * s, Screen.Height - canvas.Y * s);
     }

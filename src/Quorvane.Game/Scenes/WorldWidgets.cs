@@ -1,0 +1,69 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Game.Scenes;
+
+/// <summary>The small world-space displays of the floor: work and sale progress bars, the sale pop-up.</summary>
+internal static class WorldWidgets
+{
+    /// <summary>A hidden progress display: child 0 its backing, child 1 the bar whose fill grows.</summary>
+    public static GameObject ProgressDisplay(Transform parent, Vector3 at, float width = 1.7f)
+    {
+        var display = Shapes.Object("Progress", parent, at);
+        var canvas = display.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortOrder = -50;
+        display.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, 0.34f);
+
+        var back = new GameObject("Back", display);
+        var backImage = back.AddComponent<Image>();
+        backImage.Color = Palette.BarBack;
+        backImage.CornerRadius = 0.17f;
+        backImage.RaycastTarget = false;
+        back.GetComponent<RectTransform>()!.StretchToParent();
+
+        var bar = new GameObject("Bar", display);
+        var barRect = bar.AddComponent<RectTransform>();
+        barRect.StretchToParent();
+        barRect.SizeDelta = new Vector2(-0.1f, -0.1f);
+        var fill = new GameObject("Fill", bar);
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Color = Palette.BarFill;
+        fillImage.CornerRadius = 0.12f;
+        fillImage.RaycastTarget = false;
+        var fillRect = fill.GetComponent<RectTransform>()!;
+        fillRect.StretchToParent();
+        bar.AddComponent<ProgressBar>().Fill = fillRect;
+
+        display.SetActive(false);
+        return display;
+    }
+
+    /// <summary>The hidden money pop-up of a parking space; the sale grows it from nothing. Child 0 is its label.</summary>
+    public static GameObject SalePopUp(Transform parent, Vector3 at)
+    {
+        var popUp = Shapes.Object("Pop-up", parent, at);
+        popUp.Transform.LocalScale = 0f;
+        var canvas = popUp.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortOrder = -40;
+        popUp.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 64f);
+        var pill = popUp.AddComponent<Image>();
+        pill.Color = Color.FromHex("#2E9E4F");
+        pill.CornerRadius = 32f;
+        pill.OutlineColor = Color.White;
+        pill.OutlineWidth = 5f;
+        pill.RaycastTarget = false;
+
+        var value = new GameObject("Value", popUp);
+        var label = value.AddComponent<Label>();
+        label.FontSize = 40f;
+        label.Bold = true;
+        label.Color = Color.White;
+        label.ShadowColor = new Color(0, 0, 0, 90);
+        value.GetComponent<RectTransform>()!.StretchToParent();
+
+        popUp.SetActive(false);
+        return popUp;
+    }
+}
