@@ -1,0 +1,39 @@
+using System.Numerics;
+using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
+
+namespace Quorvane.Game.Scenes;
+
+/// <summary>Scene 0: the whole game (managers, floor, street, camera and screens). Each location adds its own scene around it.</summary>
+internal static class StartScene
+{
+    public static void Build(Scene scene)
+    {
+        var managers = new GameObject("Managers");
+        var game = managers.AddComponent<GameManager>();
+        managers.AddComponent<PerformanceManager>();
+
+        var world = new GameObject("Plant");
+        game.stationManager = FloorBuilder.Build(world.Transform);
+        StreetBuilder.BuildRoad(world.Transform);
+        StreetBuilder.BuildTraffic();
+        BuildCamera();
+        new GameObject("Shadow culling").AddComponent<ShadowFrustumCullingManager>();
+
+        var hud = Hud.Build(new GameObject("Screens").Transform, game);
+        ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
+    }
+
+    private static void BuildCamera()
+    {
+        var rig = new GameObject("Camera rig");
+        rig.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
+        var cameraObject = Shapes.Object("Main camera", rig.Transform, new Vector3(-5f, 0f, -6f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 11f;
+        var controller = cameraObject.AddComponent<CameraController>();
+        var low = Shapes.Object("Camera bound low", rig.Transform, new Vector3(FloorLayout.LotX(8) - 2f, 0f, FloorLayout.HallBottom + 6f));
+        var high = Shapes.Object("Camera bound high", rig.Transform, new Vector3(FloorLayout.LotRight + 2f, 0f, FloorLayout.StreetZ));
+        controller.contraints = [low.Transform, high.Transform];
+    }
+}

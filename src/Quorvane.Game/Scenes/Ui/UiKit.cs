@@ -1,0 +1,74 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Game.Scenes.Ui;
+
+/// <summary>Small builders for the screens' panels, labels and buttons, in the game's look.</summary>
+public static class UiKit
+{
+    public static readonly Color Ink = Color.FromHex("#2B2F36");
+    public static readonly Color Paper = Color.FromHex("#FFF8EC");
+    public static readonly Color PanelShade = new(0, 0, 0, 60);
+    public static readonly Color Accent = Color.FromHex("#F0A830");
+    public static readonly Color Positive = Color.FromHex("#3DAA5C");
+    public static readonly Color Negative = Color.FromHex("#D9534F");
+    public static readonly Color Dim = new(20, 24, 30, 170);
+
+    /// <summary>An element anchored at one point of its parent (for example (0.5, 1) for top centre).</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchor(anchor, size, position);
+        return rect;
+    }
+
+    /// <summary>An element filling its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.StretchToParent();
+        rect.SizeDelta = new Vector2(-2f * inset, -2f * inset);
+        return rect;
+    }
+
+    public static Image Panel(RectTransform rect, Color color, float cornerRadius = 24f, bool shadow = true)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        if (shadow) image.ShadowColor = PanelShade;
+        return image;
+    }
+
+    public static Label Text(RectTransform rect, string text, float size, Color color, bool bold = false, HorizontalAlignment align = HorizontalAlignment.Center)
+    {
+        var label = rect.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Bold = bold;
+        label.HorizontalAlign = align;
+        return label;
+    }
+
+    /// <summary>A rounded button with a centred caption on its child 0.</summary>
+    public static Button Button(RectTransform rect, string caption, Color color, float fontSize = 32f)
+    {
+        var image = Panel(rect, color, Math.Min(rect.SizeDelta.Y / 2f, 28f));
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        Text(Stretch("Caption", rect.Transform, 6f), caption, fontSize, Color.White, bold: true);
+        return button;
+    }
+
+    /// <summary>A full-screen dimmer that catches the pointer behind a dialog.</summary>
+    public static RectTransform Dimmer(string name, Transform canvas)
+    {
+        var rect = Stretch(name, canvas);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = Dim;
+        return rect;
+    }
+}
