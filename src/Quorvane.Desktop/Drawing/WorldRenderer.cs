@@ -9,6 +9,7 @@ public sealed class WorldRenderer
 {
     private static readonly Comparison<ShapeRenderer> ByLayer = (a, b) => a.Layer.CompareTo(b.Layer);
     private readonly List<ShapeRenderer> renderers = new();
+    private readonly List<ParticleBurst> bursts = new();
     private readonly List<(ShapeRenderer Renderer, int Order)> ordered = new();
     private readonly Dictionary<string, IModelPainter> painters = new();
 
@@ -41,6 +42,20 @@ public sealed class WorldRenderer
             DrawShape(r, pixelsPerUnit);
             Rlgl.PopMatrix();
         }
+        DrawParticles(host, camera, pixelsPerUnit);
+    }
+
+    private void DrawParticles(GameHost host, Camera camera, float pixelsPerUnit)
+    {
+        host.Scenes.CollectAll(bursts);
+        foreach (var burst in bursts)
+            foreach (var piece in burst.Pieces)
+            {
+                var life = burst.LifeFraction(piece);
+                var screen = camera.WorldToScreen(piece.Position);
+                var size = burst.PieceSize * pixelsPerUnit * (1f - 0.5f * life);
+                Raylib.DrawRectanglePro(new Rectangle(screen.X, screen.Y, size, size), new Vector2(size / 2f), life * 360f, piece.Color.ToRaylib(1f - life));
+            }
     }
 
     private void DrawShape(ShapeRenderer r, float ppu)

@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
 
         Fonts = new FontLibrary(options.FontPath);
         World = new WorldRenderer();
+        ModelPainters.RegisterAll(World);
         host = new GameHost(new HostOptions
         {
             Seed = Environment.TickCount,

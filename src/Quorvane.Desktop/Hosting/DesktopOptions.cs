@@ -12,7 +12,7 @@ public sealed record DesktopOptions
     /// <summary>Save a PNG of the last frame here before exiting.</summary>
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
-    /// <summary>Which scene set to show: "game" (default), "placeholder", "gallery" or "texts-" and a language code.</summary>
+    /// <summary>Which scene set to show: "game" (default), "gallery" or "texts-" and a language code.</summary>
     public string Scene { get; init; } = "game";
     public string FontPath { get; init; } = DefaultFontPath;
     public int Width { get; init; } = 720;

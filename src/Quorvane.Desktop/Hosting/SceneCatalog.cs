@@ -1,3 +1,5 @@
+using Quorvane.Game.Scenes;
+
 namespace Quorvane.Desktop;
 
 /// <summary>Chooses what the window shows: the game, or one of the check scenes.</summary>
@@ -8,9 +10,10 @@ internal static class SceneCatalog
         switch (name)
         {
             case "game":
-            case "placeholder":
-                PlaceholderScene.Register(desktop.Host);
+                GameScenes.Register(desktop.Host);
                 desktop.Host.Scenes.LoadNow(0);
+                // The loading screen opens the location once it exists; until then the window adds the first one itself.
+                desktop.Host.Scenes.LoadNow(1, Engine.LoadSceneMode.Additive);
                 break;
             case GalleryScene.Name:
                 desktop.Host.Scenes.Register(0, GalleryScene.Name, GalleryScene.Build);
@@ -22,7 +25,7 @@ internal static class SceneCatalog
                 desktop.Host.Scenes.LoadNow(0);
                 break;
             default:
-                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, placeholder, gallery, texts-en (or fr, es, pt, de, it, nl).");
+                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, gallery, texts-en (or fr, es, pt, de, it, nl).");
         }
     }
 }

@@ -95,7 +95,7 @@ internal static class FloorBuilder
             var stand = Shapes.Object("Stand", point.Transform, new Vector3(StandX, 0f, 0f));
             Shapes.Model("Machine", stand.Transform, "Station", Vector3.Zero, new Vector2(1.5f, 1.7f), [Palette.Machine, Palette.MachineDark], Layers.Fixtures, variant: s);
             Person(stand.Transform, "Worker", new Vector3(1.05f, 0f, -1.1f), Palette.Overalls, Hats[s % Hats.Length]);
-            Shapes.BlobShadow(stand.Transform, new Vector2(1.9f, 2.1f), dynamic: false);
+            Shapes.BlobShadow(stand.Transform, new Vector2(1.55f, 1.75f), dynamic: false);
             WorldWidgets.ProgressDisplay(stand.Transform, new Vector3(-StandX + 0.2f, 0f, 1.45f));
             conveyer.stations[s] = point.Transform;
         }

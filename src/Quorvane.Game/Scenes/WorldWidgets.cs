@@ -10,29 +10,29 @@ internal static class WorldWidgets
     public static GameObject ProgressDisplay(Transform parent, Vector3 at, float width = 1.7f)
     {
         var display = Shapes.Object("Progress", parent, at);
+        display.AddComponent<RectTransform>().SizeDelta = new Vector2(width, 0.34f);
         var canvas = display.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortOrder = -50;
-        display.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, 0.34f);
 
         var back = new GameObject("Back", display);
+        back.AddComponent<RectTransform>().StretchToParent();
         var backImage = back.AddComponent<Image>();
         backImage.Color = Palette.BarBack;
         backImage.CornerRadius = 0.17f;
         backImage.RaycastTarget = false;
-        back.GetComponent<RectTransform>()!.StretchToParent();
 
         var bar = new GameObject("Bar", display);
         var barRect = bar.AddComponent<RectTransform>();
         barRect.StretchToParent();
         barRect.SizeDelta = new Vector2(-0.1f, -0.1f);
         var fill = new GameObject("Fill", bar);
+        var fillRect = fill.AddComponent<RectTransform>();
+        fillRect.StretchToParent();
         var fillImage = fill.AddComponent<Image>();
         fillImage.Color = Palette.BarFill;
         fillImage.CornerRadius = 0.12f;
         fillImage.RaycastTarget = false;
-        var fillRect = fill.GetComponent<RectTransform>()!;
-        fillRect.StretchToParent();
         bar.AddComponent<ProgressBar>().Fill = fillRect;
 
         display.SetActive(false);
@@ -44,10 +44,10 @@ internal static class WorldWidgets
     {
         var popUp = Shapes.Object("Pop-up", parent, at);
         popUp.Transform.LocalScale = 0f;
+        popUp.AddComponent<RectTransform>().SizeDelta = new Vector2(190f, 64f);
         var canvas = popUp.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortOrder = -40;
-        popUp.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 64f);
         var pill = popUp.AddComponent<Image>();
         pill.Color = Color.FromHex("#2E9E4F");
         pill.CornerRadius = 32f;
@@ -56,12 +56,12 @@ internal static class WorldWidgets
         pill.RaycastTarget = false;
 
         var value = new GameObject("Value", popUp);
+        value.AddComponent<RectTransform>().StretchToParent();
         var label = value.AddComponent<Label>();
         label.FontSize = 40f;
         label.Bold = true;
         label.Color = Color.White;
         label.ShadowColor = new Color(0, 0, 0, 90);
-        value.GetComponent<RectTransform>()!.StretchToParent();
 
         popUp.SetActive(false);
         return popUp;
