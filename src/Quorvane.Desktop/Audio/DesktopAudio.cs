@@ -16,7 +16,7 @@ internal sealed class DesktopAudio : IDisposable
             device = new RaylibAudioBackend();
             host.Audio.Backend = device;
         }
-        else host.Audio.Backend = new SilentAudioBackend(SynthClips.Length);
+        else host.Audio.Backend = new SilentAudioBackend(ClipSynth.Length);
     }
 
     public bool HasDevice => device != null;

@@ -10,7 +10,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<(SoundKind, int), Raylib_cs.Sound> clips = new();
     private readonly HashSet<Sound> live = new();
 
-    public float ClipLength(SoundKind kind, int clipId) => SynthClips.Length(kind, clipId);
+    public float ClipLength(SoundKind kind, int clipId) => ClipSynth.Length(kind, clipId);
 
     public void Start(Sound sound)
     {
@@ -45,7 +45,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private Raylib_cs.Sound Clip(SoundKind kind, int id)
     {
         if (clips.TryGetValue((kind, id), out var clip)) return clip;
-        var wave = Raylib.LoadWaveFromMemory(".wav", SynthClips.Wav(SynthClips.Render(kind, id)));
+        var wave = Raylib.LoadWaveFromMemory(".wav", ClipSynth.Wav(kind, id));
         clip = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         clips[(kind, id)] = clip;
