@@ -19,8 +19,6 @@ internal sealed class DesktopAudio : IDisposable
         else host.Audio.Backend = new SilentAudioBackend(ClipSynth.Length);
     }
 
-    public bool HasDevice => device != null;
-
     public void Dispose()
     {
         device?.Dispose();

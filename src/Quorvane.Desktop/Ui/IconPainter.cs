@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Engine;
 using Raylib_cs;
 using EngineColor = Quorvane.Engine.Color;
 using RColor = Raylib_cs.Color;
@@ -19,26 +20,26 @@ internal static class IconPainter
     private static readonly RColor CashLight = new(176, 232, 150, 255);
     private static readonly RColor White = new(255, 255, 255, 255);
 
-    /// <summary>Draws icon <paramref name="name"/>; false when there is no such icon (a plain grey disc marks the spot).</summary>
-    public static bool Draw(string name, Vector2 topLeft, float side, EngineColor tint)
+    /// <summary>Draws icon <paramref name="name"/>; a name without an icon gets a plain grey disc, so the gap shows.</summary>
+    public static void Draw(string name, Vector2 topLeft, float side, EngineColor tint)
     {
         var p = new Pen(topLeft, side, tint);
         switch (name)
         {
-            case "MoneyIcon": Money(p); return true;
-            case "GoldenGear": Gear(p); return true;
-            case "AdIcon": Ad(p); return true;
-            case "Star": Star(p); return true;
-            case "Tick": Tick(p); return true;
-            case "cross": Cross(p); return true;
-            case "DoubleSpeed": DoubleSpeed(p); return true;
-            case "InstantWork": InstantWork(p); return true;
-            case "InstantSale": InstantSale(p); return true;
-            case "Marketing": Marketing(p); return true;
-            case "Infinite": Infinite(p); return true;
+            case IconNames.MoneyIcon: Money(p); break;
+            case IconNames.GoldenGear: Gear(p); break;
+            case IconNames.AdIcon: Ad(p); break;
+            case IconNames.Star: Star(p); break;
+            case IconNames.Tick: Tick(p); break;
+            case IconNames.Cross: Cross(p); break;
+            case IconNames.DoubleSpeed: DoubleSpeed(p); break;
+            case IconNames.InstantWork: InstantWork(p); break;
+            case IconNames.InstantSale: InstantSale(p); break;
+            case IconNames.Marketing: Marketing(p); break;
+            case IconNames.Infinite: Infinite(p); break;
             default:
                 p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
-                return false;
+                break;
         }
     }
 

@@ -35,8 +35,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
-    public bool IsPressed => pressed;
-
     protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();

@@ -81,13 +81,6 @@ public sealed class RectTransform : Component
         AnchoredPosition = position;
     }
 
-    /// <summary>Whether a point of canvas space lies inside the rectangle.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint)
-    {
-        if (!Matrix3x2.Invert(LocalToCanvas, out var toLocal)) return false;
-        return Rect.Contains(Vector2.Transform(canvasPoint, toLocal));
-    }
-
     /// <summary>Places the element inside its parent's local rectangle: its own local rectangle, and the matrix to the parent's space.</summary>
     internal UiRect Place(UiRect parentRect, out Matrix3x2 toParent)
     {

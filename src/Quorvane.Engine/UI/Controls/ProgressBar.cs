@@ -21,7 +21,5 @@ public sealed class ProgressBar : Component
         }
     }
 
-    public void SetPercent(float value) => Percent = value;
-
     protected internal override void Start() => Percent = percent;
 }

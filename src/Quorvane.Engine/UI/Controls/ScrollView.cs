@@ -61,13 +61,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public float MaxOffset => Math.Max(0f, ContentHeight - ViewportHeight);
 
-    /// <summary>1 at the top, 0 at the bottom.</summary>
-    public float VerticalNormalizedPosition
-    {
-        get => MaxOffset <= 0f ? 1f : 1f - offset / MaxOffset;
-        set => Offset = (1f - Math.Clamp(value, 0f, 1f)) * MaxOffset;
-    }
-
     private float ViewportHeight => (Viewport ?? GetComponent<RectTransform>())?.Height ?? 0f;
 
     public void OnBeginDrag()

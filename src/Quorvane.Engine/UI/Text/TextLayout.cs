@@ -5,8 +5,6 @@ namespace Quorvane.Engine;
 /// <summary>A label's text laid out once: the runs to draw, and the size of the block they fill.</summary>
 public sealed class TextLayout
 {
-    public static readonly TextLayout Empty = new([], 0f, 0f, 1, Vector2.Zero, 0f);
-
     internal TextLayout(IReadOnlyList<TextRun> runs, float width, float height, int lineCount, Vector2 end, float lastLineHeight)
     {
         Runs = runs;
