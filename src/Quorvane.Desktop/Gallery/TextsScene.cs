@@ -22,7 +22,7 @@ internal static class TextsScene
     public static int LanguageOf(string sceneName) =>
         sceneName.StartsWith(Prefix, StringComparison.Ordinal) ? Array.IndexOf(Codes, sceneName[Prefix.Length..]) : -1;
 
-    public static void Build(Scene scene, int language)
+    public static void Build(int language)
     {
         var texts = LocalisationManager.LocalisedString[language];
         string T(int i) => texts[i];
@@ -53,7 +53,7 @@ internal static class TextsScene
         string[] rows =
         [
             F(64, 3, 25), F(166, 3, 25), F(165, 2, 3), F(176, 4), T(75) + " " + T(91), F(198, "50k"),
-            T(98) + " " + "8hrs " + T(103),
+            T(98) + " 8hrs " + T(103),
             T(100) + " <b>1 " + T(60) + " " + T(101) + " 3 " + T(58) + "</b>",
             "<b>" + T(26) + "</b>\n<s=0.95><y=-0.15>" + T(27) + "</y></s>",
             T(115) + "\n<s=0.7><y=-0.15>" + T(116) + "</s></y>",

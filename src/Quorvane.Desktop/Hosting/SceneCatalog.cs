@@ -21,7 +21,7 @@ internal static class SceneCatalog
                 break;
             case var texts when TextsScene.LanguageOf(texts) >= 0:
                 var language = TextsScene.LanguageOf(texts);
-                desktop.Host.Scenes.Register(0, texts, scene => TextsScene.Build(scene, language));
+                desktop.Host.Scenes.Register(0, texts, _ => TextsScene.Build(language));
                 desktop.Host.Scenes.LoadNow(0);
                 break;
             default:
