@@ -12,6 +12,7 @@ internal static class StartScene
         var managers = new GameObject("Managers");
         var game = managers.AddComponent<GameManager>();
         managers.AddComponent<PerformanceManager>();
+        managers.AddComponent<SoundManager>();
 
         var world = new GameObject("Plant");
         game.stationManager = FloorBuilder.Build(world.Transform);
