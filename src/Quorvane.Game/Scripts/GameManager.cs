@@ -316,7 +316,7 @@ public class GameManager : Component
         var marketingFactor = IsMarketingActive() ? 2 : 1;
         var added = amountToAdd * GetRegularMultiplier() * boostFactor * marketingFactor;
         CurrentMoney = currentMoney + added;
-        AdvanceMoneyMissions(added);
+        MissionManager.Instance?.AdvanceMoneyMissions(added);
     }
 
     public void AddBoost(int boostAmount)
@@ -467,9 +467,6 @@ public class GameManager : Component
 
     /// <summary>The monetisation manager's marketing flag doubles income while set.</summary>
     private static bool IsMarketingActive() => false;
-
-    /// <summary>The mission manager advances every money mission by the credited amount.</summary>
-    private static void AdvanceMoneyMissions(BigDouble added) { }
 
     /// <summary>The consent SDK forgets the stored consent, so the next launch asks again.</summary>
     private static void ResetConsent() { }

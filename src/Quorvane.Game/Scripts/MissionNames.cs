@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>A mission's display name in one language, built from the text table's mission formats.</summary>
+public static class MissionNames
+{
+    private const int FirstBuildText = 67;
+    private const int TravelToText = 75;
+    private const int FirstLocationNameText = 77;
+    private const int PartLevelText = 64;
+    private const int WorkerSpeedText = 166;
+    private const int ConveyerSpeedText = 65;
+    private const int ExtraWorkerText = 157;
+    private const int AllWorkersText = 174;
+    private const int ExtraWorkersText = 165;
+    private const int ExtraSpaceText = 171;
+    private const int AllSpacesText = 176;
+    private const int SpacesText = 167;
+    private const int ExtraSalespersonText = 169;
+    private const int AllSalespeopleText = 175;
+    private const int SalespeopleText = 66;
+    private const int SalesSpeedText = 168;
+    private const int MoneyText = 198;
+
+    /// <summary>
+    /// The name of <paramref name="mission"/> in the language of <paramref name="texts"/>; build missions are named by
+    /// their place <paramref name="buildOrder"/> among the build missions (second conveyer first).
+    /// </summary>
+    public static string For(Mission mission, string[] texts, int buildOrder)
+    {
+        var index = mission.index.ToString(CultureInfo.InvariantCulture);
+        var required = mission.requirement.ToDouble();
+        var req = required.ToString("F0", CultureInfo.InvariantCulture);
+        return mission.currentMissionType switch
+        {
+            Mission.MissionType.CONVEYORBUILT => texts[FirstBuildText + buildOrder],
+            Mission.MissionType.LOCATION => texts[TravelToText] + " " + texts[FirstLocationNameText + 2 * (mission.index - 1)],
+            Mission.MissionType.CONVEYERUPGRADE1 => Format(texts[PartLevelText], index, req),
+            Mission.MissionType.CONVEYERUPGRADE2 => Format(texts[WorkerSpeedText], index, req),
+            Mission.MissionType.CONVEYERUPGRADE3 => Format(texts[ConveyerSpeedText], index, req),
+            Mission.MissionType.CONVEYERUPGRADE4 => Counted(texts, required, MaxLevel(ProgressValues.baseConveyerLevels, 3), index,
+                ExtraWorkerText, AllWorkersText, ExtraWorkersText, required - 1),
+            Mission.MissionType.PARKINGUPGRADE1 => Counted(texts, required, MaxLevel(ProgressValues.baseParkingLevels, 0), index,
+                ExtraSpaceText, AllSpacesText, SpacesText, required + 3),
+            Mission.MissionType.PARKINGUPGRADE2 => Counted(texts, required, MaxLevel(ProgressValues.baseParkingLevels, 1), index,
+                ExtraSalespersonText, AllSalespeopleText, SalespeopleText, required),
+            Mission.MissionType.PARKINGUPGRADE3 => Format(texts[SalesSpeedText], index, req),
+            _ => Format(texts[MoneyText], BigDoubleHandler.BigDoubleToScoreString(mission.requirement)),
+        };
+    }
+
+    /// <summary>The three wordings of a count: one more, all of them, or <paramref name="count"/> of them.</summary>
+    private static string Counted(string[] texts, double required, int maximum, string index, int oneText, int allText, int countText, double count)
+    {
+        if (required <= 2) return Format(texts[oneText], index);
+        if (required == maximum) return Format(texts[allText], index);
+        return Format(texts[countText], Plain(count), index);
+    }
+
+    private static int MaxLevel(List<StationLevel> templates, int slot) => templates[slot].m_maxLevel;
+
+    private static string Plain(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// Shows the active missions, one per slot under <see cref="contentParent"/>. A slot's children, in order: the icon,
+/// the name label, the progress bar, the value label and the claim button, whose child 0 is the reward label.
+/// </summary>
+public class MissionScreen : Component
+{
+    private const int TitleText = 63;
+
+    public Transform? contentParent;
+    /// <summary>[0] for a mission not yet complete, [1] for one that can be claimed.</summary>
+    public Sprite[] completeIcon = [];
+    public Label? title;
+
+    protected override void OnEnable()
+    {
+        var language = (int)(GameManager.Instance?.currentLanguage ?? GameManager.Languages.ENGLISH);
+        if (title != null) title.Text = LocalisationManager.LocalisedString[language][TitleText].ToUpperInvariant();
+    }
+
+    public void UpdateScreen()
+    {
+        var manager = MissionManager.Instance;
+        if (contentParent == null || manager == null) return;
+        var active = manager.activeMissions;
+        var s = 0;
+        for (; s < active.Count && s < contentParent.ChildCount; s++) Fill(contentParent.GetChild(s), active[s]);
+        // The active list never grows after the load, so a hidden slot stays hidden until the next one.
+        for (; s < contentParent.ChildCount; s++) contentParent.GetChild(s).GameObject.SetActive(false);
+    }
+
+    private void Fill(Transform slot, Mission mission)
+    {
+        var complete = mission.progress >= 1f;
+        var icon = slot.GetChild(0).GameObject.GetComponent<Image>();
+        if (icon != null && completeIcon.Length > 1) icon.Sprite = completeIcon[complete ? 1 : 0];
+        SetText(slot.GetChild(1).GameObject, mission.MissionName);
+        var bar = slot.GetChild(2).GameObject.GetComponent<ProgressBar>();
+        if (bar != null) bar.Percent = mission.progress * 100f;
+
+        var value = slot.GetChild(3).GameObject;
+        var showValue = mission.currentMissionType != Mission.MissionType.LOCATION;
+        value.SetActive(showValue);
+        if (showValue)
+        {
+            SetText(value, BigDoubleHandler.BigDoubleToScoreString(mission.currentValue) + "/" + BigDoubleHandler.BigDoubleToScoreString(mission.requirement));
+        }
+
+        var claim = slot.GetChild(4).GameObject;
+        SetText(claim.GetChild(0), mission.isMoneyPayout
+            ? "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(mission.MoneyPayout)
+            : "<q=GoldenGear> " + mission.PremiumPayout.ToString(CultureInfo.InvariantCulture));
+        var button = claim.GetComponent<Button>();
+        if (button != null) button.Interactable = complete;
+    }
+
+    private static void SetText(GameObject holder, string text)
+    {
+        var label = holder.GetComponent<Label>();
+        if (label != null) label.Text = text;
+    }
+}
