@@ -1,0 +1,61 @@
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public class MissionNamesTests
+{
+    [Theory]
+    [InlineData(0, "Upgrade Conveyer 1 to level 25")]
+    [InlineData(1, "Upgrade Worker Speed of Conveyer 1 to level 2")]
+    [InlineData(2, "Generate 50k Cash")]
+    [InlineData(4, "Upgrade Conveyer Speed of Conveyer 1 to level 5")]
+    [InlineData(7, "Add an extra worker to Conveyer 1")]
+    [InlineData(8, "Upgrade Sales Speed of Parking Lot 1 to level 7")]
+    [InlineData(9, "Add an extra salesperson to Parking Lot 1")]
+    [InlineData(11, "Build Second Conveyer")]
+    [InlineData(14, "Add an extra Parking Space to Parking Lot 2")]
+    [InlineData(25, "Travel to Rocky Hill")]
+    [InlineData(28, "Have all salespeople on Parking Lot 2")]
+    [InlineData(32, "Have all workers active on Conveyer 3")]
+    [InlineData(34, "Have all Parking Spaces on Parking Lot 4")]
+    [InlineData(36, "Add 6 Parking Spaces to Parking Lot 5")]
+    [InlineData(68, "Add 2 extra active workers to Conveyer 8")]
+    [InlineData(75, "Build Ninth Conveyer")]
+    [InlineData(100, "Travel to Planet Z")]
+    public void English_names_follow_the_text_formats(int position, string expected)
+    {
+        using var rig = new MissionRig();
+        rig.Launch();
+        rig.Missions.UpdateLocalisation((int)GameManager.Languages.ENGLISH);
+
+        Assert.Equal(expected, rig.Live(position).MissionName);
+    }
+
+    [Fact]
+    public void Names_follow_a_change_of_language_and_are_saved_in_it()
+    {
+        using var rig = new MissionRig();
+        rig.Launch();
+
+        rig.Game.CurrentLanguage = GameManager.Languages.GERMAN;
+        var german = LocalisationManager.LocalisedString[(int)GameManager.Languages.GERMAN];
+
+        Assert.Equal(german[75] + " " + german[79], rig.Live(25).MissionName);
+        Assert.Equal(german[67], rig.Live(11).MissionName);
+        rig.Game.SaveData(rig.Game.fileDirectory, false);
+        Assert.True(Quorvane.Game.Save.SaveFile.TryRead(rig.SavePath, out var saved));
+        Assert.Equal(german[67], saved!.missionProgressList.Single(m => m.uuid == MissionRig.Table[11].uuid).MissionName);
+    }
+
+    [Fact]
+    public void Every_english_name_matches_the_tables_default()
+    {
+        using var rig = new MissionRig();
+        rig.Launch();
+        rig.Missions.UpdateLocalisation((int)GameManager.Languages.ENGLISH);
+
+        var differing = rig.Missions.missionList.Zip(MissionRig.Table).Where(p => p.First.MissionName != p.Second.MissionName)
+            .Select(p => p.Second.MissionName + " -> " + p.First.MissionName).ToList();
+        Assert.Empty(differing);
+    }
+}
