@@ -25,7 +25,8 @@ internal static class ClipSynth
     private static readonly float[] Bell = [1f, 1f, 2f, 0.32f, 3f, 0.1f, 4.2f, 0.05f];
     private static readonly float[] Pluck = [1f, 1f, 2f, 0.22f, 3f, 0.07f];
     private static readonly float[] Soft = [1f, 1f, 3f, 0.08f, 5f, 0.02f];
-    private static readonly float[] PadTone = [1f, 1f, 2f, 0.12f];
+    // Each pad partial twice, 5 cents flat and sharp, for a slow chorus.
+    private static readonly float[] PadTone = [0.99712f, 1f, 1.00289f, 1f, 1.99424f, 0.12f, 2.00578f, 0.12f];
     private static readonly float[] Metal = [1f, 1f, 2.76f, 0.5f, 5.4f, 0.25f, 8.93f, 0.12f];
 
     // Rendered after the overtone sets above, which static initialisation sets up in order.
@@ -278,8 +279,7 @@ internal static class ClipSynth
             var start = chord * 2 * bar;
             foreach (var n in pads[chord])
             {
-                Note(s, start, Hz(n), 0.07f, 0.6f, 0.05f, 2 * bar - 0.2f, 0.9f, PadTone, wrap: true, detuneCents: -5f);
-                Note(s, start, Hz(n), 0.07f, 0.6f, 0.05f, 2 * bar - 0.2f, 0.9f, PadTone, wrap: true, detuneCents: 5f);
+                Note(s, start, Hz(n), 0.07f, 0.6f, 0.05f, 2 * bar - 0.2f, 0.9f, PadTone, wrap: true);
             }
             for (var b = 0; b < 4; b++) Note(s, start + b * 2 * beat, Hz(roots[chord]), 0.3f, 0.012f, 1.4f, 1.2f, 0.25f, Soft, wrap: true);
         }
