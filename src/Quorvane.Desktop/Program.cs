@@ -24,7 +24,7 @@ public static class Program
         try
         {
             using var desktop = new DesktopHost(options);
-            SceneCatalog.Load(desktop, options.Scene);
+            SceneCatalog.Load(desktop, options.Scene, options.Plant);
             return desktop.Run();
         }
         catch (DisplayUnavailableException e)

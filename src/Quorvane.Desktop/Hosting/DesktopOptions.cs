@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     public string FontPath { get; init; } = DefaultFontPath;
     public int Width { get; init; } = 720;
     public int Height { get; init; } = 1280;
+    /// <summary>For scripted runs: start at this location with this many lines built (for example "2:9"), or null.</summary>
+    public (int Location, int Lines)? Plant { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }
 
@@ -35,11 +37,20 @@ public sealed record DesktopOptions
                 "--font" => options with { FontPath = Next() },
                 "--size" => ParseSize(options, Next()),
                 "--uncapped" => options with { Uncapped = true },
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped."),
+                "--plant" => ParsePlant(options, Next()),
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES."),
             };
         }
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = 10 };
         return options;
+    }
+
+    private static DesktopOptions ParsePlant(DesktopOptions options, string value)
+    {
+        var parts = value.Split(':');
+        var location = Math.Clamp(int.Parse(parts[0], CultureInfo.InvariantCulture), 0, 9);
+        var lines = Math.Clamp(int.Parse(parts[1], CultureInfo.InvariantCulture), 1, 9);
+        return options with { Plant = (location, lines) };
     }
 
     private static DesktopOptions ParseSize(DesktopOptions options, string value)

@@ -1,3 +1,4 @@
+using Quorvane.Game;
 using Quorvane.Game.Scenes;
 
 namespace Quorvane.Desktop;
@@ -5,15 +6,16 @@ namespace Quorvane.Desktop;
 /// <summary>Chooses what the window shows: the game, or one of the check scenes.</summary>
 internal static class SceneCatalog
 {
-    public static void Load(DesktopHost desktop, string name)
+    public static void Load(DesktopHost desktop, string name, (int Location, int Lines)? plant = null)
     {
         switch (name)
         {
             case "game":
                 GameScenes.Register(desktop.Host);
                 desktop.Host.Scenes.LoadNow(0);
+                if (plant is { } p) ScriptedPlant.Set(desktop.Host, p.Location, p.Lines);
                 // The loading screen opens the location once it exists; until then the window adds the first one itself.
-                desktop.Host.Scenes.LoadNow(1, Engine.LoadSceneMode.Additive);
+                desktop.Host.Scenes.LoadNow((GameManager.Instance?.currentGarage ?? 0) + 1, Engine.LoadSceneMode.Additive);
                 break;
             case GalleryScene.Name:
                 desktop.Host.Scenes.Register(0, GalleryScene.Name, GalleryScene.Build);

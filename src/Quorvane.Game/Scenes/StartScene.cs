@@ -31,10 +31,10 @@ internal static class StartScene
         rig.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
         var cameraObject = Shapes.Object("Main camera", rig.Transform, new Vector3(3.6f, 0f, -4f));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 13f;
+        camera.OrthographicSize = 15f;
         var controller = cameraObject.AddComponent<CameraController>();
         // The floor is seen straight from above, so it takes a wider range than a tilted view would.
-        controller.zoomRange = new Vector2(8f, 17f);
+        controller.zoomRange = new Vector2(8f, 20f);
         var low = Shapes.Object("Camera bound low", rig.Transform, new Vector3(FloorLayout.LotX(8) - 2f, 0f, FloorLayout.HallBottom + 6f));
         var high = Shapes.Object("Camera bound high", rig.Transform, new Vector3(FloorLayout.LotRight + 2f, 0f, FloorLayout.StreetZ));
         controller.contraints = [low.Transform, high.Transform];

@@ -222,8 +222,6 @@ public class SalesTask : TaskObject
 
     // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
-    /// <summary>The space's particle effect (its child 2) plays, once the floor view gives spaces an effect.</summary>
-    private static void PlaySaleEffect()
-    {
-    }
+    /// <summary>The space's particle effect (its child 2) plays.</summary>
+    private void PlaySaleEffect() => currentTarget.GetChild(2).GameObject.GetComponent<ParticleBurst>()?.Play();
 }
