@@ -44,21 +44,21 @@ internal static class WorldWidgets
     {
         var popUp = Shapes.Object("Pop-up", parent, at);
         popUp.Transform.LocalScale = 0f;
-        popUp.AddComponent<RectTransform>().SizeDelta = new Vector2(190f, 64f);
+        popUp.AddComponent<RectTransform>().SizeDelta = new Vector2(104f, 38f);
         var canvas = popUp.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortOrder = -40;
         var pill = popUp.AddComponent<Image>();
         pill.Color = Color.FromHex("#2E9E4F");
-        pill.CornerRadius = 32f;
+        pill.CornerRadius = 19f;
         pill.OutlineColor = Color.White;
-        pill.OutlineWidth = 5f;
+        pill.OutlineWidth = 3f;
         pill.RaycastTarget = false;
 
         var value = new GameObject("Value", popUp);
         value.AddComponent<RectTransform>().StretchToParent();
         var label = value.AddComponent<Label>();
-        label.FontSize = 40f;
+        label.FontSize = 25f;
         label.Bold = true;
         label.Color = Color.White;
         label.ShadowColor = new Color(0, 0, 0, 90);
