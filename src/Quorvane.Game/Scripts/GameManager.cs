@@ -78,6 +78,7 @@ public class GameManager : Component
     public bool doubleIncome;
     public BigDouble currentMultiplier = BigDouble.One;
     public int currentGarage;
+    public IdlePayoutScreen? idlePayoutScreen;
     public GameObject? landingScreen;
     public GameObject? newMultiplierScreen;
     public StationManager? stationManager;
@@ -451,6 +452,13 @@ public class GameManager : Component
         if (label != null) label.Text = text;
     }
 
+    private void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway)
+    {
+        if (idlePayoutScreen == null) return;
+        idlePayoutScreen.GameObject.SetActive(true);
+        idlePayoutScreen.SetUp(moneyPerMinute, timeAway);
+    }
+
     private static void PlayGarageAmbience() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.GarageAmbience, true);
 
     private static void PlayOpenMenuEffect() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.OpenMenu, false);
@@ -459,8 +467,6 @@ public class GameManager : Component
 
     // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
-    /// <summary>The offline-payout screen shows itself and is set up with the saved money per minute and the time away.</summary>
-    private static void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway) { }
 
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>
     private void ResetStationLevels() => stationManager?.ResetLevels(userData);

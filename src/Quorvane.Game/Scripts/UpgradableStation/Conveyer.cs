@@ -198,12 +198,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     /// <summary>A pointer released at the end of a camera drag is no tap.</summary>
     internal static bool IsCameraDragging() => CameraController.Instance?.isDragging ?? false;
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
-    /// <summary>The upgrade screen's SetupScreen with this station.</summary>
-    private void OpenUpgradeScreen()
-    {
-    }
+    private void OpenUpgradeScreen() => UpgradeScreen.Instance?.SetupScreen(this);
 
     /// <summary>The progress display of a work station: child 3 of its child 0; the end point has none.</summary>
     internal static GameObject? DisplayOf(Transform point) =>

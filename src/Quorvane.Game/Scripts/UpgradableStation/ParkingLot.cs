@@ -128,8 +128,5 @@ public class ParkingLot : UpgradableStation, IPointerClickHandler
         OpenUpgradeScreen();
     }
 
-    /// <summary>The upgrade screen's SetupScreen with this station, once that screen exists.</summary>
-    private void OpenUpgradeScreen()
-    {
-    }
+    private void OpenUpgradeScreen() => UpgradeScreen.Instance?.SetupScreen(this);
 }

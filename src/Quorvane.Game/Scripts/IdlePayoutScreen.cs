@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Text;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// The pop-up that offers what the plant earned while the player was away: the last money per minute times the
+/// minutes away, capped at 8 hours (24 with the manager), at 90 %. Claimed once, twice after an advert, or three
+/// times for premium currency; the money-gained pop-up then shows what was credited.
+/// </summary>
+public class IdlePayoutScreen : Component
+{
+    public const float NormalCapMinutes = 480f;
+    public const float ManagerCapMinutes = 1440f;
+    private const float PayoutShare = 0.9f;
+    private const float ManagerPayoutShare = 0.8f;
+    private const float PopTime = 0.5f;
+    private const int HeadingText = 98;
+    private const int ClaimText = 99;
+    private const int GoneForText = 100;
+    private const int AndText = 101;
+    private const int MinutesText = 102;
+    private const int MaxText = 103;
+    private const int ManagerDescriptionText = 104;
+    private const int BuyManagerText = 105;
+    private const int ContinueText = 106;
+    private const int HoursText = 58;
+    private const int DaysText = 60;
+    private const string MoneyPrefix = "<q=MoneyIcon> ";
+
+    public int premiumCost = 20;
+    public Transform? idleObject;
+    /// <summary>Holds the fixed labels on its children: 0 the heading, 1 the manager description, 2 the manager caption, 3 the continue caption.</summary>
+    public Transform? contentParent;
+    public Label? PayoutText;
+    public Label? DoubleClaimText;
+    /// <summary>Caption of the x3 claim; the button is its parent.</summary>
+    public Label? TripleClaimText;
+    public Label? TimeAwayText;
+    public Label? MaxTimeAway;
+    public GameObject? ManagerSection;
+    public BigDouble idlePayout = BigDouble.Zero;
+    public GameObject? GainMoneyScreen;
+    public Label? GainMoneyText;
+    public BigDouble moneyPerMinute = BigDouble.Zero;
+    public TimeSpan timePassed;
+    public float startScale = 0.2f;
+
+    private static GameManager Game => GameManager.Instance!;
+
+    private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
+
+    /// <summary>Offers the payout for <paramref name="newTimePassed"/> at <paramref name="newMoneyPerMinute"/>; a time away of 0 or less hides the pop-up.</summary>
+    public void SetUp(BigDouble newMoneyPerMinute, TimeSpan newTimePassed)
+    {
+        GainMoneyScreen?.SetActive(false);
+        if (newTimePassed.TotalSeconds <= 0)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+
+        if (idleObject != null)
+        {
+            idleObject.LocalScale = startScale;
+            Tweens.Scale(idleObject, 1f, PopTime).Ease(Ease.OutFlash);
+        }
+        Game.SetInMenu(true);
+
+        var texts = Texts;
+        if (contentParent != null)
+        {
+            SetText(contentParent.GetChild(0).GameObject.GetComponent<Label>(), texts[HeadingText]);
+            SetText(contentParent.GetChild(1).GameObject.GetComponent<Label>(), texts[ManagerDescriptionText]);
+            SetText(contentParent.GetChild(2).GameObject.GetComponent<Label>(), texts[BuyManagerText]);
+            SetText(contentParent.GetChild(3).GameObject.GetComponent<Label>(), texts[ContinueText].ToUpperInvariant());
+        }
+
+        moneyPerMinute = newMoneyPerMinute;
+        timePassed = newTimePassed;
+        idlePayout = Payout(moneyPerMinute, timePassed, Game.managerActive ? ManagerCapMinutes : NormalCapMinutes, PayoutShare);
+        SetText(PayoutText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(idlePayout));
+
+        var claim = texts[ClaimText].ToUpperInvariant();
+        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, AdsRemoved() ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
+        SetText(TripleClaimText, string.Format(CultureInfo.InvariantCulture, "{0} 3X\n<q=GoldenGear> ", claim) + premiumCost.ToString(CultureInfo.InvariantCulture));
+        RefreshTripleClaim();
+
+        ShowCap();
+        SetText(TimeAwayText, texts[GoneForText] + " <b>" + TimeAway(timePassed, texts) + "</b>");
+    }
+
+    /// <summary>After a grant (the manager, premium currency): the cap in force, the payout with the manager, and the x3 claim by the balance.</summary>
+    public void CheckPremiumAndManager()
+    {
+        if (Game.managerActive) idlePayout = Payout(moneyPerMinute, timePassed, ManagerCapMinutes, ManagerPayoutShare);
+        ShowCap();
+        if (Game.managerActive) SetText(PayoutText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(idlePayout));
+        RefreshTripleClaim();
+    }
+
+    public void ClaimReward()
+    {
+        Game.CurrentMoney = Game.CurrentMoney + idlePayout;
+        Close(idlePayout);
+    }
+
+    /// <summary>The advert's reward (2 × the payout) is granted by the monetisation manager once the advert is watched.</summary>
+    public void ClaimDoubleReward() => ShowRewardedAd("DoubleIdle");
+
+    /// <summary>Takes the premium price and credits 3 × the payout; does nothing while the balance is short.</summary>
+    public void ClaimTripleReward()
+    {
+        if (Game.CurrentPremium < premiumCost)
+        {
+            RefreshTripleClaim();
+            return;
+        }
+        Game.CurrentPremium = Game.CurrentPremium - premiumCost;
+        var amount = idlePayout * 3;
+        Game.CurrentMoney = Game.CurrentMoney + amount;
+        Close(amount);
+    }
+
+    /// <summary>Minutes away, capped, times the money per minute and the share; the factors stay single precision.</summary>
+    public static BigDouble Payout(BigDouble perMinute, TimeSpan away, float capMinutes, float share)
+    {
+        var minutes = Math.Clamp((float)away.TotalMinutes, 0f, capMinutes);
+        return perMinute * new BigDouble(minutes) * new BigDouble(share);
+    }
+
+    /// <summary>Days and hours when a day or more, else hours and minutes: "1 days and 6 hours", "2 hours and 5 minutes".</summary>
+    public static string TimeAway(TimeSpan away, string[] texts)
+    {
+        var text = new StringBuilder();
+        var and = " " + texts[AndText] + " ";
+        if (away.Days >= 1) text.Append(Count(away.Days)).Append(' ').Append(texts[DaysText]);
+        if (away.Days >= 1 && away.Hours >= 1) text.Append(and);
+        if (away.Hours >= 1) text.Append(Count(away.Hours)).Append(' ').Append(texts[HoursText]);
+        if (away.Days == 0 && away.Hours >= 1 && away.Minutes >= 1) text.Append(and);
+        if (away.Days == 0 && away.Minutes >= 1) text.Append(Count(away.Minutes)).Append(' ').Append(texts[MinutesText]);
+        return text.ToString();
+    }
+
+    private void ShowCap()
+    {
+        var max = Texts[MaxText];
+        if (Game.managerActive)
+        {
+            SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "24hrs {0}", max));
+            ManagerSection?.SetActive(false);
+        }
+        else
+        {
+            SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "8hrs {0}", max));
+        }
+    }
+
+    private void RefreshTripleClaim()
+    {
+        var button = TripleClaimText?.Transform.Parent?.GameObject.GetComponent<Button>();
+        if (button != null) button.Interactable = Game.CurrentPremium >= premiumCost;
+    }
+
+    private void Close(BigDouble credited)
+    {
+        GameObject.SetActive(false);
+        Game.SetInMenu(false);
+        SetText(GainMoneyText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(credited));
+        GainMoneyScreen?.SetActive(true);
+    }
+
+    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    // Calls into the monetisation manager, which a later part of the game provides.
+
+    /// <summary>The no-ads entitlement or the developer switch that removes adverts.</summary>
+    private static bool AdsRemoved() => false;
+
+    /// <summary>Shows a rewarded advert whose reward is picked by <paramref name="adId"/>.</summary>
+    private static void ShowRewardedAd(string adId) { }
+}
