@@ -25,6 +25,7 @@ public static class Program
         {
             using var desktop = new DesktopHost(options);
             SceneCatalog.Load(desktop, options.Scene, options.Plant);
+            if (options.Open != null) ScriptedOpen.Attach(desktop.Host, options.Open);
             return desktop.Run();
         }
         catch (DisplayUnavailableException e)

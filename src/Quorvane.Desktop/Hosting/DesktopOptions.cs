@@ -19,6 +19,8 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 1280;
     /// <summary>For scripted runs: start at this location with this many lines built (for example "2:9"), or null.</summary>
     public (int Location, int Lines)? Plant { get; init; }
+    /// <summary>A screen to open a few frames in, for looking at it: see <see cref="ScriptedOpen"/>.</summary>
+    public string? Open { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }
 
@@ -38,7 +40,8 @@ public sealed record DesktopOptions
                 "--size" => ParseSize(options, Next()),
                 "--uncapped" => options with { Uncapped = true },
                 "--plant" => ParsePlant(options, Next()),
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES."),
+                "--open" => options with { Open = Next() },
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN."),
             };
         }
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = 10 };

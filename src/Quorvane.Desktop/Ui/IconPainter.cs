@@ -37,6 +37,13 @@ internal static class IconPainter
             case IconNames.InstantSale: InstantSale(p); break;
             case IconNames.Marketing: Marketing(p); break;
             case IconNames.Infinite: Infinite(p); break;
+            case IconNames.WorkerSpeed: WorkerSpeed(p); break;
+            case IconNames.ConveyerSpeed: ConveyerSpeed(p); break;
+            case IconNames.ActiveWorkers: ActiveWorkers(p); break;
+            case IconNames.ParkingSpaces: ParkingSpaces(p); break;
+            case IconNames.Salespeople: Salespeople(p); break;
+            case IconNames.SalesSpeed: SalesSpeed(p); break;
+            case var tier when TierOf(tier) is { } t: PartTier(p, t); break;
             default:
                 p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
                 break;
@@ -223,5 +230,94 @@ internal static class IconPainter
         p.Ring(65, 50, 8, 17, White);
         p.Line(41, 42, 59, 58, 8, White);
         p.Line(41, 58, 59, 42, 8, White);
+    }
+
+    private static void Person(Pen p, float cx, float top, float scale, RColor body, RColor head)
+    {
+        p.Circle(cx, top + 10 * scale, 10 * scale, head);
+        p.Box(cx - 15 * scale, top + 22 * scale, 30 * scale, 30 * scale, 0.6f, body);
+    }
+
+    // A worker with speed lines behind.
+    private static void WorkerSpeed(Pen p)
+    {
+        Badge(p, new RColor(30, 104, 190, 255), new RColor(60, 150, 240, 255));
+        p.Line(18, 44, 32, 44, 5, White);
+        p.Line(14, 56, 30, 56, 5, White);
+        p.Line(20, 68, 32, 68, 5, White);
+        Person(p, 58, 22, 1.2f, White, White);
+        p.Box(44, 48, 28, 8, 0.5f, new RColor(255, 196, 40, 255));
+    }
+
+    // A belt between two rollers with an arrow along it.
+    private static void ConveyerSpeed(Pen p)
+    {
+        Badge(p, new RColor(70, 76, 88, 255), new RColor(110, 118, 132, 255));
+        p.Box(16, 56, 68, 16, 1f, new RColor(40, 44, 52, 255));
+        p.Circle(24, 64, 6, White);
+        p.Circle(76, 64, 6, White);
+        p.Box(36, 36, 24, 14, 0.3f, new RColor(255, 196, 40, 255));
+        p.Triangle(new Vector2(62, 30), new Vector2(62, 56), new Vector2(80, 43), White);
+    }
+
+    // Three workers side by side.
+    private static void ActiveWorkers(Pen p)
+    {
+        Badge(p, new RColor(20, 112, 104, 255), new RColor(40, 168, 150, 255));
+        Person(p, 30, 34, 0.75f, new RColor(220, 240, 236, 255), White);
+        Person(p, 70, 34, 0.75f, new RColor(220, 240, 236, 255), White);
+        Person(p, 50, 24, 0.95f, White, White);
+    }
+
+    // A parking sign: a white P on blue.
+    private static void ParkingSpaces(Pen p)
+    {
+        var main = new RColor(36, 110, 210, 255);
+        Badge(p, new RColor(20, 70, 150, 255), main);
+        p.Box(32, 24, 14, 54, 0.3f, White);
+        p.Circle(54, 40, 18, White);
+        p.Circle(54, 40, 7, main);
+        p.Box(40, 30, 12, 20, 0f, White);
+    }
+
+    // A sales person with a tie.
+    private static void Salespeople(Pen p)
+    {
+        Badge(p, new RColor(176, 50, 56, 255), new RColor(228, 84, 86, 255));
+        Person(p, 50, 18, 1.35f, White, White);
+        p.Triangle(new Vector2(46, 50), new Vector2(54, 50), new Vector2(50, 76), new RColor(176, 50, 56, 255));
+    }
+
+    // A stopwatch.
+    private static void SalesSpeed(Pen p)
+    {
+        var main = new RColor(60, 170, 90, 255);
+        Badge(p, new RColor(34, 120, 60, 255), main);
+        p.Box(44, 14, 12, 10, 0.3f, White);
+        p.Ring(50, 54, 22, 29, White);
+        p.Line(50, 54, 50, 38, 5, White);
+        p.Line(50, 54, 61, 60, 5, White);
+    }
+
+    private static int? TierOf(string name) =>
+        name.StartsWith(IconNames.PartTierPrefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(IconNames.PartTierPrefix.Length), out var tier) && tier >= 0 ? tier : null;
+
+    private static readonly RColor[] TierColours =
+    [
+        new(176, 112, 64, 255), new(150, 160, 176, 255), new(230, 176, 40, 255),
+        new(60, 170, 150, 255), new(70, 130, 230, 255), new(160, 90, 220, 255),
+    ];
+
+    // A wheel on a badge coloured by the tier; every sixth tier adds a star.
+    private static void PartTier(Pen p, int tier)
+    {
+        var main = TierColours[tier % TierColours.Length];
+        var dark = new RColor((byte)(main.R * 0.65f), (byte)(main.G * 0.65f), (byte)(main.B * 0.65f), (byte)255);
+        Badge(p, dark, main);
+        p.Circle(50, 50, 27, new RColor(44, 46, 52, 255));
+        p.Circle(50, 50, 15, new RColor(210, 214, 222, 255));
+        for (var i = 0; i < 5; i++) p.Rotated(50, 50, 5, 28, i * 36f, new RColor(150, 156, 168, 255));
+        p.Circle(50, 50, 6, new RColor(90, 94, 104, 255));
+        for (var s = 0; s < Math.Min(3, tier / TierColours.Length); s++) StarShape(p, 22 + s * 28, 86, 11, 5, GoldLight);
     }
 }

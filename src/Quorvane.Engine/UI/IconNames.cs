@@ -14,7 +14,21 @@ public static class IconNames
     public const string InstantSale = "InstantSale";
     public const string Marketing = "Marketing";
     public const string Infinite = "Infinite";
+    public const string WorkerSpeed = "WorkerSpeed";
+    public const string ConveyerSpeed = "ConveyerSpeed";
+    public const string ActiveWorkers = "ActiveWorkers";
+    public const string ParkingSpaces = "ParkingSpaces";
+    public const string Salespeople = "Salespeople";
+    public const string SalesSpeed = "SalesSpeed";
+    /// <summary>Car-part tier icons are this name followed by the tier number (PartTier0, PartTier1, ...).</summary>
+    public const string PartTierPrefix = "PartTier";
 
     public static readonly IReadOnlyList<string> All =
-        [MoneyIcon, GoldenGear, AdIcon, Star, Tick, Cross, DoubleSpeed, InstantWork, InstantSale, Marketing, Infinite];
+        [
+            MoneyIcon, GoldenGear, AdIcon, Star, Tick, Cross, DoubleSpeed, InstantWork, InstantSale, Marketing, Infinite,
+            WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, PartTierPrefix + "0",
+        ];
+
+    /// <summary>The icon of car-part tier <paramref name="tier"/>.</summary>
+    public static string PartTier(int tier) => PartTierPrefix + tier.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

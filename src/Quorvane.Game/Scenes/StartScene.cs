@@ -23,6 +23,8 @@ internal static class StartScene
 
         var hud = Hud.Build(new GameObject("Screens").Transform, game);
         ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
+        var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
+        UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
     }
 
     private static void BuildCamera()

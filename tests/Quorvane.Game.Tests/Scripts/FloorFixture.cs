@@ -82,8 +82,15 @@ public sealed class FloorFixture : IDisposable
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
         Host = new HeadlessHost(new HostOptions { Seed = seed, Clock = Clock, DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log });
-        Host.Scenes.Register(0, "Start", _ => BuildScene());
+        Host.Scenes.Register(0, "Start", _ =>
+        {
+            BuildScene();
+            AlsoBuild?.Invoke();
+        });
     }
+
+    /// <summary>Runs at the end of every build of the start scene, to add what a test needs beside the floor.</summary>
+    public Action? AlsoBuild { get; set; }
 
     public float Delta { get; }
     public HeadlessHost Host { get; }
