@@ -132,10 +132,8 @@ internal static class FloorBuilder
 
         var people = Shapes.Object("Sales people", go.Transform, new Vector3(2.75f, 0f, 9f));
         people.AddComponent<BoxArea>().Size = new Vector3(1.3f, 1f, 15f);
-        var fenceNext = Shapes.Model("Fence next", go.Transform, "Fence", new Vector3(LotLeft, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
-        var fencePrevious = Shapes.Model("Fence previous", go.Transform, "Fence", new Vector3(LotRight, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
-        _ = fenceNext;
-        _ = fencePrevious;
+        Shapes.Model("Fence next", go.Transform, "Fence", new Vector3(LotLeft, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
+        Shapes.Model("Fence previous", go.Transform, "Fence", new Vector3(LotRight, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
 
         var spaces = new Transform[SpacesPerLot];
         for (var s = 0; s < spaces.Length; s++)
