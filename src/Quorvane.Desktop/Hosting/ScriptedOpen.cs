@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -16,6 +16,7 @@ internal static class ScriptedOpen
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),
             "upgrade-lot" => () => OpenUpgrade(manager => manager.parkingLots[0]),
             "idle-payout" => OpenIdlePayout,
+            "missions" => () => MissionManager.Instance!.missionScreen!.GameObject.SetActive(true),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         void Once()

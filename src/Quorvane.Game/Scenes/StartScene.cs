@@ -25,6 +25,7 @@ internal static class StartScene
         ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
         var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
         UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
+        MissionScreenBuilder.Build(hud, screens);
     }
 
     private static void BuildCamera()

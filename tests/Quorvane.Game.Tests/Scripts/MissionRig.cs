@@ -5,8 +5,8 @@ using Quorvane.Game.Save;
 namespace Quorvane.Game.Tests.Scripts;
 
 /// <summary>
-/// A headless start scene with the game manager and the mission manager, its main-screen button and badge, and a
-/// temporary data folder for the save. <paramref name="screen"/> may add a mission screen to the manager.
+/// A headless start scene with the game manager and the mission manager with its main-screen button and badge, and a
+/// temporary data folder for the save. <paramref name="missions"/> builds the missions in place of the bare manager.
 /// </summary>
 public sealed class MissionRig : IDisposable
 {
@@ -14,12 +14,12 @@ public sealed class MissionRig : IDisposable
 
     private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-missions-" + Guid.NewGuid().ToString("N"));
 
-    public MissionRig(Action<MissionManager>? screen = null)
+    public MissionRig(Func<GameManager, MissionManager>? missions = null)
     {
         Directory.CreateDirectory(dataPath);
         Log = new CapturingLogSink();
         Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(Start), DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log });
-        Host.Scenes.Register(0, "Start", _ => Build(screen));
+        Host.Scenes.Register(0, "Start", _ => Build(missions ?? BareManager));
     }
 
     public HeadlessHost Host { get; }
@@ -27,8 +27,8 @@ public sealed class MissionRig : IDisposable
     public string SavePath => dataPath + "/UserData.dat";
     public GameManager Game => GameManager.Instance!;
     public MissionManager Missions => MissionManager.Instance!;
-    public GameObject MissionButton { get; private set; } = null!;
-    public GameObject Badge { get; private set; } = null!;
+    public GameObject MissionButton => Missions.missionButton!;
+    public GameObject Badge => Missions.missionNotificationButton!;
 
     public static List<Mission> Table => ProgressValues.baseMissionList;
 
@@ -60,20 +60,22 @@ public sealed class MissionRig : IDisposable
     /// <summary>The live copy of table entry <paramref name="position"/>.</summary>
     public Mission Live(int position) => Missions.missionList.Single(m => m.uuid == Table[position].uuid);
 
-    private void Build(Action<MissionManager>? screen)
+    private static void Build(Func<GameManager, MissionManager> missions)
     {
         var managers = new GameObject("Managers");
         var game = managers.AddComponent<GameManager>();
         game.currentMoneyText = new GameObject("Money", managers).AddComponent<Label>();
         game.currentPremiumText = new GameObject("Premium", managers).AddComponent<Label>();
+        missions(game);
+    }
 
+    private static MissionManager BareManager(GameManager game)
+    {
         var missions = new GameObject("Missions").AddComponent<MissionManager>();
-        MissionButton = new GameObject("Mission button");
-        Badge = new GameObject("Badge", MissionButton);
-        Badge.SetActive(false);
-        missions.missionButton = MissionButton;
-        missions.missionNotificationButton = Badge;
-        screen?.Invoke(missions);
+        missions.missionButton = new GameObject("Mission button");
+        missions.missionNotificationButton = new GameObject("Badge", missions.missionButton);
+        missions.missionNotificationButton.SetActive(false);
+        return missions;
     }
 
     public void Dispose()
