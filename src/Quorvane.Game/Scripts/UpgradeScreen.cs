@@ -231,14 +231,6 @@ public class UpgradeScreen : Component
         return text.ToString();
     }
 
-    /// <summary>The one-based station number that ends a display name; 0 when it does not end in a digit.</summary>
-    public static int StationNumber(string displayName) =>
-        displayName.Length > 0 && char.IsAsciiDigit(displayName[^1]) ? displayName[^1] - '0' : 0;
-
-    /// <summary>Whether a purchase that brought a slot of station <paramref name="stationNumber"/> to <paramref name="newLevel"/> advances the mission.</summary>
-    public static bool AdvancesMission(Mission mission, int stationNumber, int newLevel) =>
-        mission.index == stationNumber && new BigDouble(newLevel) > mission.CurrentValue;
-
     // The parts row is the conveyer's slot 0 by position, whatever language its name was written in.
     private static bool IsLargeSlot(UpgradableStation station, int index) => station is Conveyer && index == Conveyer.PartLevelSlot;
 
@@ -305,14 +297,8 @@ public class UpgradeScreen : Component
     private static string PayoutValue(Conveyer conveyer) =>
         MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(conveyer.GetPayoutAmount() * Game.GetRegularMultiplier());
 
-    private void AdvanceMissions(int slotIndex, int newLevel)
-    {
-        var number = StationNumber(upgradableStation!.name);
-        foreach (var mission in MissionsFor(upgradableStation, slotIndex))
-        {
-            if (AdvancesMission(mission, number, newLevel)) IterateMissionProgress(mission);
-        }
-    }
+    private void AdvanceMissions(int slotIndex, int newLevel) =>
+        MissionManager.Instance?.AdvanceUpgradeMissions(upgradableStation!, slotIndex, newLevel);
 
     private void ClearRows()
     {
@@ -332,11 +318,4 @@ public class UpgradeScreen : Component
     }
 
     private static void PlayEffect(SoundEffectId effect) => SoundManager.Instance?.PlayNewSFX(effect, false);
-
-    // Calls into the mission manager, which a later part of the game provides; until then no list is advanced.
-
-    /// <summary>The mission manager's list for the slot: conveyer slots 0 to 3, then parking slots 0 to 2.</summary>
-    private static IEnumerable<Mission> MissionsFor(UpgradableStation station, int slotIndex) => [];
-
-    private static void IterateMissionProgress(Mission mission) { }
 }

@@ -251,6 +251,31 @@ public class MissionManagerTests
         Assert.True(new BigDouble(after) == mission.CurrentValue, @case + ": " + mission.CurrentValue);
     }
 
+    [Fact]
+    public void Purchases_on_the_upgrade_screen_advance_the_missions_of_that_slot()
+    {
+        using var rig = new UpgradeRig();
+        var missions = new GameObject("Missions").AddComponent<MissionManager>();
+        missions.LoadData(new UserData());
+        rig.Open(rig.Conveyer, new BigDouble(1, 12));
+
+        rig.Tap(0);
+        rig.Tap(0);
+        rig.Tap(1);
+
+        Assert.Equal(new BigDouble(3), missions.missionList[0].CurrentValue);
+        Assert.Equal(new BigDouble(2), missions.missionList[1].CurrentValue);
+        Assert.Equal(new BigDouble(1), missions.missionList[4].CurrentValue);
+    }
+
+    [Theory]
+    [InlineData("Conveyer 3", 3)]
+    [InlineData("Parking Lot 9", 9)]
+    [InlineData("Lot", 0)]
+    [InlineData("", 0)]
+    public void The_station_number_is_the_last_character_of_the_name(string name, int expected) =>
+        Assert.Equal(expected, MissionManager.StationNumber(name));
+
     private static void Report(MissionRig rig, string report)
     {
         var words = report.Split(' ');

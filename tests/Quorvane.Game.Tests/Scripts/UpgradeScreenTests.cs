@@ -296,24 +296,4 @@ public sealed class UpgradeScreenTests
     [InlineData(0.4, "0s")]
     [InlineData(90061.0, "25h1m")]
     public void Time_text(double seconds, string expected) => Assert.Equal(expected, UpgradeScreen.TimeText(seconds));
-
-    [Theory]
-    [InlineData("Conveyer 3", 3)]
-    [InlineData("Parking Lot 9", 9)]
-    [InlineData("Lot", 0)]
-    [InlineData("", 0)]
-    public void The_station_number_is_the_last_character_of_the_name(string name, int expected) =>
-        Assert.Equal(expected, UpgradeScreen.StationNumber(name));
-
-    [Theory]
-    [InlineData(2, 2, 25, 24, true)]
-    [InlineData(2, 2, 25, 25, false)]
-    [InlineData(2, 2, 25, 30, false)]
-    [InlineData(3, 2, 25, 1, false)]
-    public void A_purchase_advances_a_mission_of_the_same_station_that_is_below_the_new_level(int missionIndex, int station, int newLevel, int current, bool advances)
-    {
-        var mission = new Mission("id", "Upgrade", new BigDouble(100), true, new BigDouble(50), Mission.MissionType.CONVEYERUPGRADE1, missionIndex, new BigDouble(current));
-
-        Assert.Equal(advances, UpgradeScreen.AdvancesMission(mission, station, newLevel));
-    }
 }
