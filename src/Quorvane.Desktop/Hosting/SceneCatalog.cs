@@ -12,10 +12,8 @@ internal static class SceneCatalog
         {
             case "game":
                 GameScenes.Register(desktop.Host);
+                if (plant is { } p) ScriptedPlant.Set(p.Location, p.Lines);
                 desktop.Host.Scenes.LoadNow(0);
-                if (plant is { } p) ScriptedPlant.Set(desktop.Host, p.Location, p.Lines);
-                // The loading screen opens the location once it exists; until then the window adds the first one itself.
-                desktop.Host.Scenes.LoadNow((GameManager.Instance?.currentGarage ?? 0) + 1, Engine.LoadSceneMode.Additive);
                 break;
             case GalleryScene.Name:
                 desktop.Host.Scenes.Register(0, GalleryScene.Name, GalleryScene.Build);

@@ -1,20 +1,22 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Save;
 
 namespace Quorvane.Desktop;
 
-/// <summary>For scripted runs: saves a plant at a location with lines built, then starts the plant again from that save.</summary>
+/// <summary>For scripted runs: rewrites the save as a plant at a location with lines built, before the plant starts from it.</summary>
 internal static class ScriptedPlant
 {
-    public static void Set(GameHost host, int location, int lines)
+    private const string SaveName = "UserData.dat";
+
+    public static void Set(int location, int lines)
     {
-        host.Step(1f / 60f);
-        var game = GameManager.Instance!;
-        game.currentGarage = location;
-        game.reviewRequested = true;
-        for (var i = 0; i < lines; i++) game.conveyersUnlocked[i] = true;
-        for (var j = 0; j < game.sectionsUnlocked.Length; j++) game.sectionsUnlocked[j] = j * 3 < lines;
-        game.SaveData(game.fileDirectory, upgrading: false);
-        host.Scenes.LoadNow(0);
+        var path = AppInfo.DataPath + "/" + SaveName;
+        SaveFile.TryRead(path, out var data);
+        data.currentGarage = location;
+        data.requestedReview = true;
+        for (var i = 0; i < lines; i++) data.conveyersUnlocked[i] = true;
+        for (var j = 0; j < data.sectionsUnlocked.Length; j++) data.sectionsUnlocked[j] = j * 3 < lines;
+        SaveFile.Write(path, data);
     }
 }

@@ -21,11 +21,17 @@ internal static class StartScene
         BuildCamera();
         new GameObject("Shadow culling").AddComponent<ShadowFrustumCullingManager>();
 
-        var hud = Hud.Build(new GameObject("Screens").Transform, game);
+        var screensRoot = new GameObject("Screens").Transform;
+        var hud = Hud.Build(screensRoot, game);
         ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
         var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
         UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
         MissionScreenBuilder.Build(hud, screens);
+        var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
+        var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
+        NewMultiplierScreenBuilder.Build(game);
+        // Until the consent gate opens the game, loading starts on the first frame, once the save is loaded.
+        landing.Invoke(nameof(LandingScreen.InitiateLoading), 0f);
     }
 
     private static void BuildCamera()

@@ -31,7 +31,7 @@ public class IdlePayoutScreen : Component
 
     public int premiumCost = 20;
     public Transform? idleObject;
-    /// <summary>Holds the fixed labels on its children: 0 the heading, 1 the manager description, 2 the manager caption, 3 the continue caption.</summary>
+    /// <summary>Holds the fixed labels, in this order below it: the heading, the manager description, the manager caption, the continue caption.</summary>
     public Transform? contentParent;
     public Label? PayoutText;
     public Label? DoubleClaimText;
@@ -71,10 +71,11 @@ public class IdlePayoutScreen : Component
         var texts = Texts;
         if (contentParent != null)
         {
-            SetText(contentParent.GetChild(0).GameObject.GetComponent<Label>(), texts[HeadingText]);
-            SetText(contentParent.GetChild(1).GameObject.GetComponent<Label>(), texts[ManagerDescriptionText]);
-            SetText(contentParent.GetChild(2).GameObject.GetComponent<Label>(), texts[BuyManagerText]);
-            SetText(contentParent.GetChild(3).GameObject.GetComponent<Label>(), texts[ContinueText].ToUpperInvariant());
+            var fixedLabels = contentParent.GameObject.GetComponentsInChildren<Label>(includeInactive: true);
+            SetText(fixedLabels[0], texts[HeadingText]);
+            SetText(fixedLabels[1], texts[ManagerDescriptionText]);
+            SetText(fixedLabels[2], texts[BuyManagerText]);
+            SetText(fixedLabels[3], texts[ContinueText].ToUpperInvariant());
         }
 
         moneyPerMinute = newMoneyPerMinute;

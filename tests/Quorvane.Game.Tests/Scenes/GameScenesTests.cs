@@ -122,6 +122,9 @@ public sealed class GameScenesTests : IDisposable
     [InlineData(9)]
     public void A_location_loads_beside_the_plant(int location)
     {
+        // The loading screen has added the save's location; put the one under test in its place.
+        host.RunFrames(1);
+        foreach (var added in host.Scenes.LoadedScenes.Where(s => s.BuildIndex != 0).ToList()) host.Scenes.Unload(added);
         host.Scenes.LoadNow(location + 1, LoadSceneMode.Additive);
         host.RunFrames(1);
 
