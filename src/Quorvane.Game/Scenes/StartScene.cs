@@ -27,6 +27,8 @@ internal static class StartScene
         var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
         UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
         MissionScreenBuilder.Build(hud, screens);
+        PurchaseScreenBuilder.Build(hud, game.stationManager, screens);
+        TravelScreenBuilder.Build(hud, game.stationManager, screens);
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);

@@ -79,6 +79,8 @@ public class StationManager : Component, IData, ILocalisation
     public List<StationLevel> baseConveyerLevels = new();
     public List<StationLevel> baseParkingLevels = new();
     public IAnalytics analytics = new LocalAnalytics();
+    public PurchaseScreen? purchaseScreen;
+    public TravelScreen? travelScreen;
 
     private static GameManager Game => GameManager.Instance!;
 
@@ -132,8 +134,8 @@ public class StationManager : Component, IData, ILocalisation
         }
 
         CalculateTotalAveragePayoutPerMinute();
-        InitialiseTravelScreen();
-        SetUpPurchaseScreen();
+        travelScreen?.InitialiseTravel();
+        purchaseScreen?.SetUp();
     }
 
     public void SaveData(ref UserData data)
@@ -318,17 +320,5 @@ public class StationManager : Component, IData, ILocalisation
         {
             slots[k].m_currentLevel = saved[k];
         }
-    }
-
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
-    /// <summary>The travel screen's InitialiseTravel.</summary>
-    private static void InitialiseTravelScreen()
-    {
-    }
-
-    /// <summary>The purchase screen's SetUp.</summary>
-    private static void SetUpPurchaseScreen()
-    {
     }
 }

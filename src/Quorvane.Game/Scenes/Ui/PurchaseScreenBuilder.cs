@@ -1,0 +1,114 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Game.Scenes.Ui;
+
+/// <summary>The conveyer purchase screen: three sections of three places in a scrolling list, and its button on the main screen.</summary>
+public static class PurchaseScreenBuilder
+{
+    private const float ContentWidth = 960f;
+    private const float RowHeight = 236f;
+    private const float RowGap = 20f;
+    private static readonly Color SectionShade = Color.FromHex("#EFE6D4");
+
+    public static PurchaseScreen Build(Hud hud, StationManager stations, ScreenManager screens)
+    {
+        var frame = ScreenFrame.Build("Purchase screen", hud.Canvas.Transform.Parent!, screens);
+        var screen = frame.Root.AddComponent<PurchaseScreen>();
+        screen.Title = frame.Title;
+        screen.stationManager = stations;
+        stations.purchaseScreen = screen;
+
+        var description = UiKit.Rect("Description", frame.Card.Transform, new Vector2(0.5f, 1f), new Vector2(920f, 110f), new Vector2(0f, -140f));
+        screen.description = UiKit.Text(description, "", 36f, UiKit.Ink);
+
+        var viewport = UiKit.Stretch("Viewport", frame.Card.Transform);
+        viewport.SizeDelta = new Vector2(-40f, -300f);
+        viewport.AnchoredPosition = new Vector2(0f, -130f);
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
+        viewport.GameObject.AddComponent<Mask>();
+        var content = UiKit.Rect("Content", viewport.Transform, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 920f));
+        var scroll = viewport.GameObject.AddComponent<ScrollView>();
+        scroll.Content = content;
+        screen.scrollContent = content;
+
+        for (var s = 0; s < PurchaseScreen.SectionCount; s++) BuildSection(content.Transform, s, screen);
+        BuildCounter(content.Transform, screen);
+
+        var (button, icon, badge) = ScreenFrame.HudButton("Purchase button", hud.BottomBar.Transform, UiKit.Accent);
+        ConveyerDrawing(icon.Transform, 0.62f);
+        button.OnClick.AddListener(() => frame.Panel.SetActive(true));
+        screen.notificationButton = badge;
+        return screen;
+    }
+
+    private static void BuildSection(Transform content, int s, PurchaseScreen screen)
+    {
+        var section = UiKit.Rect("Section " + (s + 1), content, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 760f), new Vector2(0f, -(140f + 780f * s)));
+        UiKit.Panel(section, SectionShade, 36f, shadow: false);
+        var places = UiKit.Stretch("Places", section.Transform);
+        for (var k = 0; k < 3; k++) BuildPlace(places.Transform, 3 * s + k, k, screen);
+
+        var buy = UiKit.Button(UiKit.Rect("Buy section", section.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, 330f)), "", UiKit.Positive, 52f);
+        var index = s;
+        buy.OnClick.AddListener(() => screen.PurchaseSection(index));
+        // Sections beyond the location's places stay hidden; the screen shows the ones the location has.
+        if (s > 0) section.GameObject.SetActive(false);
+    }
+
+    private static void BuildPlace(Transform places, int conveyer, int k, PurchaseScreen screen)
+    {
+        var row = UiKit.Rect("Place " + (conveyer + 1), places, new Vector2(0.5f, 1f), new Vector2(ContentWidth - 40f, RowHeight),
+            new Vector2(0f, -(RowGap / 2f + k * (RowHeight + RowGap))));
+        UiKit.Panel(row, UiKit.Paper, 30f);
+
+        UiKit.Text(UiKit.Rect("Title", row.Transform, new Vector2(0f, 0.5f), new Vector2(340f, 120f), new Vector2(250f, 0f)), "", 44f, UiKit.Ink,
+            bold: true, align: HorizontalAlignment.Left);
+
+        var buy = UiKit.Button(UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(320f, 170f), new Vector2(-28f, 0f)), "", UiKit.Positive, 40f);
+        var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -14f));
+        var price = UiKit.Text(UiKit.Rect("Price", buy.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(30f, 16f)), "", 40f, Color.White, bold: true);
+        price.AutoSize = true;
+        var coin = ScreenFrame.Piece("Coin", buy.Transform, Vector2.Zero, new Vector2(54f, 54f), Color.White);
+        coin.Sprite = new Sprite(IconNames.MoneyIcon);
+        coin.Rect.SetAnchor(new Vector2(0f, 0f), new Vector2(54f, 54f), new Vector2(30f, 24f));
+        var index = conveyer;
+        buy.OnClick.AddListener(() => screen.BuildConveyer(index));
+
+        var built = UiKit.Rect("Built", row.Transform, new Vector2(1f, 0.5f), new Vector2(170f, 170f), new Vector2(-100f, 0f));
+        UiKit.Panel(built, UiKit.Positive, 85f, shadow: false);
+        UiKit.Text(UiKit.Stretch("Tick", built.Transform, 20f), "<q=Tick>", 96f, Color.White);
+        built.GameObject.SetActive(false);
+
+        var drawing = UiKit.Rect("Drawing", row.Transform, new Vector2(0f, 0.5f), new Vector2(180f, 180f), new Vector2(28f, 0f));
+        ConveyerDrawing(drawing.Transform, 1f);
+    }
+
+    private static void BuildCounter(Transform content, PurchaseScreen screen)
+    {
+        var counter = UiKit.Rect("Counter", content, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 120f), new Vector2(0f, -10f));
+        screen.currentAmountBuiltText = UiKit.Text(UiKit.Rect("Amount", counter.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 90f), new Vector2(10f, 0f)),
+            "", 44f, UiKit.Ink, bold: true, align: HorizontalAlignment.Left);
+        var back = UiKit.Rect("Bar", counter.Transform, new Vector2(1f, 0.5f), new Vector2(580f, 56f), new Vector2(-10f, 0f));
+        UiKit.Panel(back, Palette.BarBack, 28f, shadow: false);
+        var fill = UiKit.Stretch("Fill", back.Transform);
+        UiKit.Panel(fill, Palette.BarFill, 28f, shadow: false);
+        var bar = back.GameObject.AddComponent<ProgressBar>();
+        bar.Fill = fill;
+        screen.currentAmountBuiltBar = bar;
+    }
+
+    /// <summary>A short belt seen from above with a car on it, drawn in a 180-unit square scaled by <paramref name="scale"/>.</summary>
+    private static void ConveyerDrawing(Transform parent, float scale)
+    {
+        Vector2 At(float x, float y) => new(x * scale, y * scale);
+        Vector2 Size(float w, float h) => new(w * scale, h * scale);
+        ScreenFrame.Piece("Belt", parent, At(0f, 0f), Size(70f, 170f), Palette.Belt, 14f * scale);
+        for (var r = 0; r < 5; r++) ScreenFrame.Piece("Roller", parent, At(0f, -68f + r * 34f), Size(56f, 6f), Palette.MachineDark);
+        ScreenFrame.Piece("Car", parent, At(0f, 8f), Size(50f, 84f), Palette.CarBodies[0], 18f * scale);
+        ScreenFrame.Piece("Screen", parent, At(0f, 26f), Size(38f, 18f), Palette.Marking with { A = 220 }, 6f * scale);
+        ScreenFrame.Piece("Arm", parent, At(-58f, 40f), Size(46f, 22f), Palette.Machine, 8f * scale);
+        ScreenFrame.Piece("Arm", parent, At(58f, -30f), Size(46f, 22f), Palette.Machine, 8f * scale);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quorvane.Engine;
+
+namespace Quorvane.Game.Scenes.Ui;
+
+/// <summary>
+/// A full-screen menu on a canvas of its own, laid out at 1080 × 1920 (the main screen's proportions, 1.5 times its
+/// units): the always-active root that carries the screen's component, the dimmed panel that opens and closes, and
+/// the card with its title and close button.
+/// </summary>
+public sealed class ScreenFrame
+{
+    public const float Scale = 1.5f;
+
+    public required GameObject Root { get; init; }
+    public required GameObject Panel { get; init; }
+    public required RectTransform Card { get; init; }
+    public required Label Title { get; init; }
+    public required Button Close { get; init; }
+
+    public static ScreenFrame Build(string name, Transform parent, ScreenManager screens)
+    {
+        var root = new GameObject(name, parent);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(720f, 1280f) * Scale;
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortOrder = 1;
+
+        var panel = UiKit.Dimmer("Panel", root.Transform);
+        var card = UiKit.Stretch("Card", panel.Transform);
+        card.SizeDelta = new Vector2(-80f, -270f);
+        card.AnchoredPosition = new Vector2(0f, -75f);
+        UiKit.Panel(card, UiKit.Paper, 48f);
+
+        var titleBar = UiKit.Rect("Title bar", card.Transform, new Vector2(0.5f, 1f), new Vector2(1000f, 130f));
+        titleBar.AnchorMin = new Vector2(0f, 1f);
+        titleBar.AnchorMax = new Vector2(1f, 1f);
+        titleBar.SizeDelta = new Vector2(0f, 130f);
+        UiKit.Panel(titleBar, UiKit.Ink, 48f, shadow: false);
+        var title = UiKit.Text(UiKit.Stretch("Title", titleBar.Transform, 16f), "", 64f, Color.White, bold: true);
+
+        var close = UiKit.Button(UiKit.Rect("Close", titleBar.Transform, new Vector2(1f, 0.5f), new Vector2(100f, 100f), new Vector2(-16f, 0f)),
+            "<q=cross>", UiKit.Negative, 52f);
+        close.OnClick.AddListener(() =>
+        {
+            screens.CloseScreens();
+            GameManager.Instance?.SetInMenu(false);
+        });
+        screens.menus = [.. screens.menus, panel.GameObject];
+        panel.GameObject.SetActive(false);
+        return new ScreenFrame { Root = root, Panel = panel.GameObject, Card = card, Title = title, Close = close };
+    }
+
+    /// <summary>A square button for the main screen's bottom bar, with a hidden badge at its top right corner.</summary>
+    public static (Button Button, RectTransform Icon, GameObject Badge) HudButton(string name, Transform bottomBar, Color color)
+    {
+        var rect = UiKit.Rect(name, bottomBar, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
+        var image = UiKit.Panel(rect, color, 30f);
+        image.OutlineColor = Color.White with { A = 200 };
+        image.OutlineWidth = 4f;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var icon = UiKit.Rect("Icon", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));
+
+        var badge = UiKit.Rect("Badge", rect.Transform, new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(12f, 12f));
+        var dot = UiKit.Panel(badge, UiKit.Negative, 22f);
+        dot.OutlineColor = Color.White;
+        dot.OutlineWidth = 3f;
+        dot.RaycastTarget = false;
+        UiKit.Text(UiKit.Stretch("Mark", badge.Transform), "!", 32f, Color.White, bold: true);
+        badge.GameObject.SetActive(false);
+        return (button, icon, badge.GameObject);
+    }
+
+    /// <summary>A plain shape inside an icon or drawing: a filled rounded rectangle that takes no pointer.</summary>
+    public static Image Piece(string name, Transform parent, Vector2 centre, Vector2 size, Color color, float radius = 0f, float rotation = 0f)
+    {
+        var rect = UiKit.Rect(name, parent, new Vector2(0.5f, 0.5f), size, centre);
+        rect.Rotation = rotation;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

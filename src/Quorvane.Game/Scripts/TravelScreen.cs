@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Numerics;
+using Quorvane.Engine;
+using Quorvane.Services;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// Pages through the ten locations and sends the player on to the next one. Page i is child i of
+/// <see cref="contentSection"/>; a page's children: the information block (name on child 0, description on child 1),
+/// the placeholder shown while the page is locked, the multiplier label, the locked block (label on child 0), the
+/// reached marker and the buy button (caption on child 0, price on child 1).
+/// </summary>
+public class TravelScreen : Component, ILocalisation
+{
+    public const float PageWidth = 920f;
+    private const float NarrowMargin = 40f;
+    private const float WideMargin = 215f;
+    private const float NarrowAspect = 0.7f;
+    private const float MoneyCheckPeriod = 1f;
+    private const int TitleText = 76;
+    private const int FirstLocationText = 77;
+    private const int LockedText = 97;
+    private const int PurchaseText = 110;
+    private const int InformationChild = 0;
+    private const int PlaceholderChild = 1;
+    private const int MultiplierChild = 2;
+    private const int LockedChild = 3;
+    private const int ReachedChild = 4;
+
+    public bool DebugMode;
+    public GameObject? travelScreen;
+    public Label? Title;
+    public RectTransform? contentSection;
+    public Button[] buyGarageButtons = [];
+    /// <summary>[0] previous page, [1] next page.</summary>
+    public Button[] pageButtons = [];
+    public Label? currentPlaceNumberText;
+    public Image[] pageCircleNodes = [];
+    public float TransitionTime = 1f;
+    /// <summary>The badge on the main screen's button, shown while the next location is affordable.</summary>
+    public GameObject? notificationButton;
+    public Color ActiveColor = new(0, 255, 0, 255);
+    public Color InactiveColor = new(0, 128, 0, 204);
+    public int currentPage;
+    public int maxPage = 9;
+    public IAnalytics analytics = new LocalAnalytics();
+
+    private bool travelling;
+
+    private static GameManager Game => GameManager.Instance!;
+
+    public void InitialiseTravel() => InvokeRepeating(nameof(CheckMoney), 0f, MoneyCheckPeriod);
+
+    public void SetUp()
+    {
+        travelScreen?.SetActive(true);
+        var garage = Game.currentGarage;
+        var layout = contentSection!.GameObject.GetComponent<HorizontalLayoutGroup>()!;
+        var aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        layout.Padding = new Padding(aspect <= NarrowAspect ? NarrowMargin : WideMargin, 0f, 0f, 0f);
+
+        currentPage = garage >= maxPage ? maxPage : garage + 1;
+        if (currentPage == maxPage)
+        {
+            pageButtons[1].Interactable = false;
+            pageButtons[0].Interactable = true;
+        }
+        else
+        {
+            pageButtons[1].Interactable = true;
+        }
+        contentSection.AnchoredPosition = new Vector2(currentPage * -PageWidth, 0f);
+
+        for (var i = 0; i <= maxPage; i++)
+        {
+            pageCircleNodes[i].Color = i == currentPage ? ActiveColor : InactiveColor;
+            var page = contentSection.Transform.GetChild(i);
+            var buy = buyGarageButtons[i].GameObject;
+            if (!DebugMode)
+            {
+                if (i > currentPage)
+                {
+                    buy.SetActive(false);
+                    page.GetChild(InformationChild).GameObject.SetActive(false);
+                    page.GetChild(MultiplierChild).GameObject.SetActive(false);
+                    page.GetChild(PlaceholderChild).GameObject.SetActive(true);
+                    page.GetChild(LockedChild).GameObject.SetActive(true);
+                }
+                if (i <= garage)
+                {
+                    buy.SetActive(false);
+                    page.GetChild(ReachedChild).GameObject.SetActive(true);
+                }
+            }
+            SetText(buy.Transform.GetChild(1), BigDoubleHandler.BigDoubleToScoreString(ProgressValues.garagePrices[i]));
+            SetText(page.GetChild(MultiplierChild), ProgressValues.travelMultipliers[i].ToString(CultureInfo.InvariantCulture) + "x");
+        }
+        RefreshPageNumber();
+    }
+
+    public void NextOption() => MovePage(+1);
+
+    public void PreviousOption() => MovePage(-1);
+
+    public void CheckMoney()
+    {
+        var game = Game;
+        var money = game.CurrentMoney;
+        var last = game.currentGarage < maxPage ? game.currentGarage + 2 : maxPage + 1;
+        var nextAffordable = false;
+        for (var index = 0; index < last; index++)
+        {
+            var affordable = money >= ProgressValues.garagePrices[index];
+            buyGarageButtons[index].Interactable = affordable;
+            nextAffordable = affordable;
+        }
+        // At the last location nothing is left to buy, so the badge stays dark whatever the money.
+        notificationButton?.SetActive(game.currentGarage < maxPage && nextAffordable);
+    }
+
+    public void BuyGarage(int index)
+    {
+        // The plant is reset and reloaded a moment after a purchase; a second press in between must not travel again.
+        if (travelling) return;
+        travelling = true;
+
+        MissionManager.Instance?.AdvanceLocationMissions(index);
+        if (LocationAchievements.TryGetValue(index, out var achievement)) UnlockAchievement(achievement);
+
+        var elapsed = LocalTime.Between(Game.initialisedTime, Clock.Now);
+        analytics.LogEvent("travel_event",
+            AnalyticsParameter.Of("location_id", index),
+            AnalyticsParameter.Of("time_elapsed", StationManager.ElapsedText(elapsed)));
+
+        Game.UpgradeGarageAndReset(index);
+    }
+
+    public void UpdateLocalisation(int newLanguage)
+    {
+        if (Title != null) Title.Text = Text(newLanguage, TitleText).ToUpperInvariant();
+        if (contentSection == null) return;
+        for (var i = 0; i < buyGarageButtons.Length; i++)
+        {
+            var page = contentSection.Transform.GetChild(i);
+            var information = page.GetChild(InformationChild);
+            SetText(information.GetChild(0), Text(newLanguage, FirstLocationText + 2 * i).ToUpperInvariant());
+            SetText(information.GetChild(1), Text(newLanguage, FirstLocationText + 1 + 2 * i));
+            SetText(page.GetChild(LockedChild).GetChild(0), Text(newLanguage, LockedText).ToUpperInvariant());
+            SetText(buyGarageButtons[i].Transform.GetChild(0), Text(newLanguage, PurchaseText).ToUpperInvariant());
+        }
+    }
+
+    /// <summary>Ends a slide still running, then slides one page on. The page buttons' states keep the page in range.</summary>
+    private void MovePage(int step)
+    {
+        var content = contentSection!;
+        content.KillTweens();
+        content.AnchoredPosition = new Vector2(currentPage * -PageWidth, 0f);
+
+        pageCircleNodes[currentPage].Color = InactiveColor;
+        currentPage += step;
+        pageCircleNodes[currentPage].Color = ActiveColor;
+
+        if (step > 0)
+        {
+            if (currentPage == maxPage) pageButtons[1].Interactable = false;
+            pageButtons[0].Interactable = true;
+        }
+        else
+        {
+            if (currentPage == 0) pageButtons[0].Interactable = false;
+            pageButtons[1].Interactable = true;
+        }
+
+        content.AnchorMoveX(currentPage * -PageWidth, TransitionTime).Ease(Ease.InOutBack);
+        RefreshPageNumber();
+    }
+
+    private void RefreshPageNumber()
+    {
+        if (currentPlaceNumberText == null) return;
+        currentPlaceNumberText.Text = (currentPage + 1).ToString(CultureInfo.InvariantCulture) + "/" + (maxPage + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
+
+    private static void SetText(Transform holder, string text)
+    {
+        var label = holder.GameObject.GetComponent<Label>();
+        if (label != null) label.Text = text;
+    }
+
+    private static readonly Dictionary<int, string> LocationAchievements = new()
+    {
+        [1] = "achievement_reach_location_2",
+        [4] = "achievement_reach_location_5",
+        [9] = "achievement_reach_location_10",
+    };
+
+    // Calls into components that later parts of the game provide; each does nothing until its component exists.
+
+    /// <summary>The games service reports the achievement, at every purchase of that location.</summary>
+    private static void UnlockAchievement(string achievement) { }
+}
