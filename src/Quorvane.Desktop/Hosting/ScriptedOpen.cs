@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -17,13 +17,23 @@ internal static class ScriptedOpen
             "upgrade-lot" => () => OpenUpgrade(manager => manager.parkingLots[0]),
             "idle-payout" => OpenIdlePayout,
             "missions" => () => MissionManager.Instance!.missionScreen!.GameObject.SetActive(true),
+            "purchase" => OpenPurchase,
+            "travel" => OpenTravel,
+            "travel-run" => () => TravelRun(host),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
+        OnceAfter(host, OpenFrame - Time.FrameCount, open);
+    }
+
+    /// <summary>Runs <paramref name="action"/> once, after the update of the frame <paramref name="frames"/> from now.</summary>
+    private static void OnceAfter(GameHost host, long frames, Action action)
+    {
+        var at = Time.FrameCount + frames;
         void Once()
         {
-            if (Time.FrameCount < OpenFrame) return;
+            if (Time.FrameCount < at) return;
             host.Hooks.AfterUpdate -= Once;
-            open();
+            action();
         }
         host.Hooks.AfterUpdate += Once;
     }
@@ -40,5 +50,53 @@ internal static class ScriptedOpen
         var screen = GameManager.Instance!.idlePayoutScreen!;
         screen.GameObject.SetActive(true);
         screen.SetUp(new BigDouble(1234), new TimeSpan(2, 35, 0));
+    }
+
+    private static void OpenPurchase()
+    {
+        var game = GameManager.Instance!;
+        game.CurrentMoney = ProgressValues.conveyerCosts[2];
+        var screen = game.stationManager!.purchaseScreen!;
+        screen.CheckMoney();
+        // The screen's panel is the first child of its canvas.
+        screen.GameObject.GetChild(0).SetActive(true);
+    }
+
+    private static void OpenTravel()
+    {
+        var game = GameManager.Instance!;
+        game.CurrentMoney = ProgressValues.garagePrices[game.currentGarage + 1];
+        var screen = game.stationManager!.travelScreen!;
+        screen.CheckMoney();
+        screen.SetUp();
+    }
+
+    /// <summary>Builds the second line, travels to the next location, and once the plant is back buys its second section and looks at it.</summary>
+    private static void TravelRun(GameHost host)
+    {
+        var game = GameManager.Instance!;
+        var stations = game.stationManager!;
+        game.CurrentMoney = ProgressValues.conveyerCosts[1];
+        stations.purchaseScreen!.BuildConveyer(1);
+        game.CurrentMoney = ProgressValues.garagePrices[game.currentGarage + 1];
+        stations.travelScreen!.BuyGarage(game.currentGarage + 1);
+
+        void AfterReload(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.BuildIndex != 0) return;
+            SceneManager.SceneLoaded -= AfterReload;
+            OnceAfter(host, 5, () =>
+            {
+                var now = GameManager.Instance!;
+                now.CurrentMoney = ProgressValues.sectionCosts[1];
+                now.stationManager!.purchaseScreen!.PurchaseSection(1);
+                now.DeclineReview();
+                // Further out than a player can zoom, over both rooms, so all six places show.
+                var camera = Camera.Main!;
+                camera.OrthographicSize = 46f;
+                camera.Transform.Position = camera.Transform.Position with { X = -19f, Z = -2f };
+            });
+        }
+        SceneManager.SceneLoaded += AfterReload;
     }
 }

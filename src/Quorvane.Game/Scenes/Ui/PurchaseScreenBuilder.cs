@@ -68,11 +68,7 @@ public static class PurchaseScreenBuilder
         var buy = UiKit.Button(UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(320f, 170f), new Vector2(-28f, 0f)), "", UiKit.Positive, 40f);
         var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -14f));
-        var price = UiKit.Text(UiKit.Rect("Price", buy.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(30f, 16f)), "", 40f, Color.White, bold: true);
-        price.AutoSize = true;
-        var coin = ScreenFrame.Piece("Coin", buy.Transform, Vector2.Zero, new Vector2(54f, 54f), Color.White);
-        coin.Sprite = new Sprite(IconNames.MoneyIcon);
-        coin.Rect.SetAnchor(new Vector2(0f, 0f), new Vector2(54f, 54f), new Vector2(30f, 24f));
+        ScreenFrame.Price(buy.Transform, new Vector2(-70f, 18f), 40f);
         var index = conveyer;
         buy.OnClick.AddListener(() => screen.BuildConveyer(index));
 

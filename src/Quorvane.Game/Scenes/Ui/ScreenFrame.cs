@@ -72,6 +72,24 @@ public sealed class ScreenFrame
         return (button, icon, badge.GameObject);
     }
 
+    /// <summary>
+    /// A buy button's price: the label at child 1 of <paramref name="button"/> (its caption is child 0), left-aligned
+    /// after a coin whose bottom middle is at <paramref name="coinAt"/> from the button's bottom middle.
+    /// </summary>
+    public static Label Price(Transform button, Vector2 coinAt, float fontSize)
+    {
+        var coinSize = fontSize * 1.3f;
+        var label = UiKit.Text(UiKit.Rect("Price", button, new Vector2(0f, 0f), new Vector2(240f, coinSize + 16f)), "", fontSize, Color.White,
+            bold: true, align: HorizontalAlignment.Left);
+        var buttonWidth = RectTransform.Of(button.GameObject).SizeDelta.X;
+        label.Rect.AnchoredPosition = new Vector2(buttonWidth / 2f + coinAt.X + coinSize / 2f + 12f, coinAt.Y - 8f);
+        label.AutoSize = true;
+        var coin = Piece("Coin", button, Vector2.Zero, new Vector2(coinSize, coinSize), Color.White);
+        coin.Sprite = new Sprite(IconNames.MoneyIcon);
+        coin.Rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(coinSize, coinSize), coinAt);
+        return label;
+    }
+
     /// <summary>A plain shape inside an icon or drawing: a filled rounded rectangle that takes no pointer.</summary>
     public static Image Piece(string name, Transform parent, Vector2 centre, Vector2 size, Color color, float radius = 0f, float rotation = 0f)
     {

@@ -76,11 +76,7 @@ public static class TravelScreenBuilder
         var buy = UiKit.Button(UiKit.Rect("Buy", page.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 170f), new Vector2(0f, 40f)), "", UiKit.Positive, 48f);
         var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(560f, 76f), new Vector2(0f, -12f));
-        var price = UiKit.Text(UiKit.Rect("Price", buy.Transform, new Vector2(0.5f, 0f), new Vector2(420f, 72f), new Vector2(36f, 16f)), "", 44f, Color.White, bold: true);
-        price.AutoSize = true;
-        var coin = ScreenFrame.Piece("Coin", buy.Transform, Vector2.Zero, new Vector2(58f, 58f), Color.White);
-        coin.Sprite = new Sprite(IconNames.MoneyIcon);
-        coin.Rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(58f, 58f), new Vector2(-150f, 24f));
+        ScreenFrame.Price(buy.Transform, new Vector2(-70f, 20f), 44f);
         buy.OnClick.AddListener(() => screen.BuyGarage(location));
         return buy;
     }
@@ -134,13 +130,13 @@ public static class TravelScreenBuilder
         }
     }
 
-    /// <summary>An aeroplane seen from above, nose to the top right.</summary>
+    /// <summary>An aeroplane seen from above, nose up, with swept wings.</summary>
     private static void PlaneDrawing(Transform icon)
     {
-        var plane = UiKit.Rect("Plane", icon, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));
-        plane.Rotation = -45f;
-        ScreenFrame.Piece("Wings", plane.Transform, new Vector2(0f, 4f), new Vector2(88f, 18f), Color.White, 9f);
-        ScreenFrame.Piece("Tail", plane.Transform, new Vector2(0f, -34f), new Vector2(40f, 12f), Color.White, 6f);
-        ScreenFrame.Piece("Body", plane.Transform, new Vector2(0f, 0f), new Vector2(18f, 92f), Color.White, 9f);
+        ScreenFrame.Piece("Left wing", icon, new Vector2(-22f, 0f), new Vector2(50f, 18f), Color.White, 8f, -22f);
+        ScreenFrame.Piece("Right wing", icon, new Vector2(22f, 0f), new Vector2(50f, 18f), Color.White, 8f, 22f);
+        ScreenFrame.Piece("Left tail", icon, new Vector2(-10f, -36f), new Vector2(24f, 10f), Color.White, 5f, -22f);
+        ScreenFrame.Piece("Right tail", icon, new Vector2(10f, -36f), new Vector2(24f, 10f), Color.White, 5f, 22f);
+        ScreenFrame.Piece("Body", icon, new Vector2(0f, 0f), new Vector2(18f, 92f), Color.White, 9f);
     }
 }
