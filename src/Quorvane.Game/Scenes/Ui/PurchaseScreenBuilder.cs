@@ -35,7 +35,7 @@ public static class PurchaseScreenBuilder
         for (var s = 0; s < PurchaseScreen.SectionCount; s++) BuildSection(content.Transform, s, screen);
         BuildCounter(content.Transform, screen);
 
-        var (button, icon, badge) = ScreenFrame.HudButton("Purchase button", hud.BottomBar.Transform, UiKit.Accent);
+        var (button, icon, badge) = ScreenFrame.HudButton("Purchase button", hud.BottomBar.Transform, Color.FromHex("#2E9E8F"));
         ConveyerDrawing(icon.Transform, 0.62f);
         button.OnClick.AddListener(() => frame.Panel.SetActive(true));
         screen.notificationButton = badge;
