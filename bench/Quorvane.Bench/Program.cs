@@ -4,9 +4,23 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        SaveBench.Run();
-        TweenBench.Run();
-        UiBench.Run();
+        BenchOptions options;
+        try
+        {
+            options = BenchOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        SaveBench.Run(options);
+        TweenBench.Run(options);
+        UiBench.Run(options);
+        PlantFrameBench.Run(options);
+        DesktopBench.Run(options);
+        SoakBench.Run(options);
+        SaveCrashBench.Run(options);
         return 0;
     }
 }

@@ -21,14 +21,15 @@ internal static class SaveBench
     private const int Rounds = 5;
     private const int Iterations = 2_000;
 
-    public static void Run()
+    public static void Run(BenchOptions options)
     {
+        var iterations = options.Scaled(Iterations);
         using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferenceStore() });
         var data = LateGame();
         var message = UserDataEncoder.Encode(data).ToArray();
-        var write = Microseconds(() => UserDataEncoder.Encode(data));
-        var read = Microseconds(() => Read(message));
-        var decoderAlone = Microseconds(() => NrbfDecoder.Decode(new MemoryStream(message, writable: false)));
+        var write = Microseconds(iterations, () => UserDataEncoder.Encode(data));
+        var read = Microseconds(iterations, () => Read(message));
+        var decoderAlone = Microseconds(iterations, () => NrbfDecoder.Decode(new MemoryStream(message, writable: false)));
         Console.WriteLine($"save.missions: {data.missionProgressList.Count} missions");
         Console.WriteLine($"save.write: {write:F1} us");
         Console.WriteLine($"save.read: {read:F1} us");
@@ -42,8 +43,8 @@ internal static class SaveBench
             var peer = Peer(data);
             var peerMessage = PeerWrite(peer).ToArray();
             peerSize = peerMessage.Length;
-            peerWrite = Microseconds(() => PeerWrite(peer));
-            peerRead = Microseconds(() => PeerRead(peerMessage));
+            peerWrite = Microseconds(iterations, () => PeerWrite(peer));
+            peerRead = Microseconds(iterations, () => PeerRead(peerMessage));
         }
         catch (Exception e) when (e is NotSupportedException or PlatformNotSupportedException or InvalidOperationException)
         {
@@ -78,15 +79,15 @@ internal static class SaveBench
 #pragma warning restore SYSLIB0011
 
     /// <summary>Best mean over a few rounds, after a warm-up round.</summary>
-    private static double Microseconds(Func<object> action)
+    private static double Microseconds(int iterations, Func<object> action)
     {
         var best = double.MaxValue;
         for (var round = 0; round <= Rounds; round++)
         {
             var watch = Stopwatch.StartNew();
-            for (var i = 0; i < Iterations; i++) GC.KeepAlive(action());
+            for (var i = 0; i < iterations; i++) GC.KeepAlive(action());
             watch.Stop();
-            if (round > 0) best = Math.Min(best, watch.Elapsed.TotalMicroseconds / Iterations);
+            if (round > 0) best = Math.Min(best, watch.Elapsed.TotalMicroseconds / iterations);
         }
         return best;
     }

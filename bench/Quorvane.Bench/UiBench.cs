@@ -11,25 +11,26 @@ namespace Quorvane.Bench;
 internal static class UiBench
 {
     private const int Rows = 300;
-    private const int Frames = 500;
+    private const int FullFrames = 500;
     private const float Dt = 1f / 60f;
 
-    public static void Run()
+    public static void Run(BenchOptions options)
     {
+        var frames = options.Scaled(FullFrames);
         using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferenceStore() });
         var labels = Build();
         var warmUp = Stopwatch.StartNew();
-        while (warmUp.ElapsedMilliseconds < 1_000) Frame(host);
+        while (warmUp.ElapsedMilliseconds < options.WarmUpMilliseconds) Frame(host);
 
         var best = double.MaxValue;
         for (var run = 0; run < 3; run++)
         {
             var watch = Stopwatch.StartNew();
-            for (var f = 0; f < Frames; f++) Frame(host);
+            for (var f = 0; f < frames; f++) Frame(host);
             best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
         }
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < Frames; f++) Frame(host);
+        for (var f = 0; f < frames; f++) Frame(host);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var rebuild = double.MaxValue;
@@ -42,8 +43,8 @@ internal static class UiBench
         }
 
         var elements = host.Ui.DrawList.Count;
-        Console.WriteLine($"ui.frame: {best * 1e6 / ((double)Frames * elements):F1} ns/element-frame ({elements} elements)");
-        Console.WriteLine($"ui.frame_alloc: {allocated / (double)Frames:F1} bytes/frame");
+        Console.WriteLine($"ui.frame: {best * 1e6 / ((double)frames * elements):F1} ns/element-frame ({elements} elements)");
+        Console.WriteLine($"ui.frame_alloc: {allocated / (double)frames:F1} bytes/frame");
         Console.WriteLine($"ui.label_rebuild: {rebuild * 1e6 / labels.Count:F0} ns/label");
     }
 

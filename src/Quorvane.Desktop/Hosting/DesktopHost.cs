@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Quorvane.Engine;
 using Raylib_cs;
 
@@ -48,6 +50,8 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         var frames = 0;
+        var scenes = 0;
+        var drawing = new Stopwatch();
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -62,7 +66,7 @@ public sealed class DesktopHost : IDisposable
             InputMapper.Sample(host.Input);
             TypedTextMapper.Sample(host.Input);
             // A scripted run steps at an even 60 per second so its frames show the same game time on any machine.
-            host.Step(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
+            host.Step(options.Scripted ? 1f / 60f : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             World.Draw(host);
@@ -70,9 +74,18 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
 
             frames++;
-            if (options.Frames > 0 && frames >= options.Frames)
+            // Timed from the end of the first frame, so the start-up stays out of the frame rate.
+            if (frames == 1) drawing.Start();
+            if (options.Scripted && host.Scenes.LoadedScenes.Count != scenes)
+            {
+                // A scene added in a frame is drawn in it, so start-ups can be timed to the frame that shows the whole game.
+                scenes = host.Scenes.LoadedScenes.Count;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Frame {frames} drawn with {scenes} scenes."));
+            }
+            if ((options.Frames > 0 && frames >= options.Frames) || (options.Seconds > 0 && drawing.Elapsed.TotalSeconds >= options.Seconds))
             {
                 if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Drew {frames - 1} frames in {drawing.Elapsed.TotalSeconds:F3} s after the first."));
                 host.SendQuit();
                 return 0;
             }

@@ -9,6 +9,8 @@ public sealed record DesktopOptions
 
     /// <summary>Stop after this many frames (0: run until the window closes).</summary>
     public int Frames { get; init; }
+    /// <summary>Stop after this many seconds of frames (0: no limit).</summary>
+    public double Seconds { get; init; }
     /// <summary>Save a PNG of the last frame here before exiting.</summary>
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
@@ -24,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>A run that stops by itself: it steps at an even 60 per second and reports how its frames went.</summary>
+    public bool Scripted => Frames > 0 || Seconds > 0;
+
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
@@ -38,13 +43,14 @@ public sealed record DesktopOptions
                 "--scene" => options with { Scene = Next() },
                 "--font" => options with { FontPath = Next() },
                 "--size" => ParseSize(options, Next()),
+                "--seconds" => options with { Seconds = double.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--uncapped" => options with { Uncapped = true },
                 "--plant" => ParsePlant(options, Next()),
                 "--open" => options with { Open = Next() },
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN."),
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN."),
             };
         }
-        if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = 10 };
+        if (options.ScreenshotPath != null && options.Frames == 0 && options.Seconds == 0) options = options with { Frames = 10 };
         return options;
     }
 

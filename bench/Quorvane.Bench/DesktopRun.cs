@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Quorvane.Engine;
+using Quorvane.Plant;
+
+namespace Quorvane.Bench;
+
+/// <summary>Runs the desktop program on the full plant as a child process and times what it prints.</summary>
+internal sealed partial class DesktopRun : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    private readonly string program;
+    private readonly string display;
+    private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-desktop-bench-" + Guid.NewGuid().ToString("N"));
+
+    private DesktopRun(string program, string display)
+    {
+        this.program = program;
+        this.display = display;
+        // Saved on the wall clock, as the window's game reads it, so the plant opens with no time away.
+        using var host = new HeadlessHost(new HostOptions { Clock = new SystemClock(), DataPath = dataPath, Preferences = new MemoryPreferenceStore() });
+        FullPlant.WriteSave();
+    }
+
+    /// <summary>The desktop program built beside this benchmark (same configuration), or null with the reason.</summary>
+    public static DesktopRun? Find(string display, out string reason)
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        // bin/<configuration>/<framework>/ under the benchmark's project folder, two below the repository.
+        var framework = here.Name;
+        var configuration = here.Parent?.Name;
+        var repository = here.Parent?.Parent?.Parent?.Parent?.Parent;
+        var program = repository == null ? null : Path.Combine(repository.FullName, "src", "Quorvane.Desktop", "bin", configuration!, framework, "Quorvane.Desktop.dll");
+        if (program == null || !File.Exists(program))
+        {
+            reason = $"the desktop program is not built ({program ?? "no repository"})";
+            return null;
+        }
+        reason = "";
+        return new DesktopRun(program, display);
+    }
+
+    /// <summary>
+    /// Seconds from the process start to the first frame that drew every scene the run loaded (the plant with its
+    /// location), and the run's last line.
+    /// </summary>
+    public (double WholeGameSeconds, string LastLine) Run(params string[] extra)
+    {
+        var start = new ProcessStartInfo(DotnetHost.Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var arg in new[] { "exec", program, "--scene", "game", "--data-dir", dataPath }) start.ArgumentList.Add(arg);
+        foreach (var arg in extra) start.ArgumentList.Add(arg);
+
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start");
+        var errors = process.StandardError.ReadToEndAsync();
+        var wholeGame = double.NaN;
+        var last = "";
+        var reader = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                if (SceneChange().IsMatch(line)) wholeGame = watch.Elapsed.TotalSeconds;
+                last = line;
+            }
+        });
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill();
+            process.WaitForExit();
+            throw new TimeoutException($"the desktop run took over {Limit.TotalSeconds} s");
+        }
+        reader.Wait();
+        if (process.ExitCode != 0 || double.IsNaN(wholeGame))
+        {
+            throw new InvalidOperationException($"the desktop run ended with code {process.ExitCode}: {errors.Result.Trim()}");
+        }
+        return (wholeGame, last);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Frame \d+ drawn with \d+ scenes\.$")]
+    private static partial System.Text.RegularExpressions.Regex SceneChange();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+    }
+}
