@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
             Log = new ConsoleLogSink(),
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
+            ScreenRefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
         });
         Ui = new UiRenderer(Fonts);
         host.Ui.TextMeasurer = new RaylibTextMeasurer(Fonts);

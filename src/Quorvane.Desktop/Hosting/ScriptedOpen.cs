@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -20,6 +20,12 @@ internal static class ScriptedOpen
             "purchase" => OpenPurchase,
             "travel" => OpenTravel,
             "travel-run" => () => TravelRun(host),
+            "settings" => () => PressButton("Settings button"),
+            "settings-prompt" => () =>
+            {
+                PressButton("Settings button");
+                PressButton("Delete");
+            },
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);
@@ -44,6 +50,10 @@ internal static class ScriptedOpen
         game.CurrentMoney = new BigDouble(2.5, 4);
         UpgradeScreen.Instance!.SetupScreen(pick(game.stationManager!));
     }
+
+    /// <summary>Presses the shown button of that name, as a tap would.</summary>
+    private static void PressButton(string name) =>
+        Objects.FindAll<Button>().First(button => button.GameObject.Name == name).OnPointerClick();
 
     private static void OpenIdlePayout()
     {

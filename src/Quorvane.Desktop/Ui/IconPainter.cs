@@ -43,7 +43,9 @@ internal static class IconPainter
             case IconNames.ParkingSpaces: ParkingSpaces(p); break;
             case IconNames.Salespeople: Salespeople(p); break;
             case IconNames.SalesSpeed: SalesSpeed(p); break;
+            case IconNames.Settings: Settings(p); break;
             case var tier when TierOf(tier) is { } t: PartTier(p, t); break;
+            case var flag when FlagField(flag) is { } field: Flag(p, field); break;
             default:
                 p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
                 break;
@@ -85,6 +87,12 @@ internal static class IconPainter
             Raylib.DrawTriangle(pa, pb, pc, C(color));
         }
 
+        /// <summary>A convex polygon, drawn as a fan from its first corner.</summary>
+        public void Polygon(RColor c, params ReadOnlySpan<Vector2> corners)
+        {
+            for (var i = 1; i + 1 < corners.Length; i++) Triangle(corners[0], corners[i], corners[i + 1], c);
+        }
+
         public void Rotated(float cx, float cy, float w, float h, float degrees, RColor c) =>
             Raylib.DrawRectanglePro(new Rectangle(P(cx, cy), L(w), L(h)), new Vector2(L(w) * 0.5f, L(h) * 0.5f), degrees, C(c));
     }
@@ -106,14 +114,19 @@ internal static class IconPainter
     }
 
     // A golden gear: eight teeth round a ring with a hole.
-    private static void Gear(Pen p)
+    private static void Gear(Pen p) => Cog(p, GoldDark, Gold, GoldLight);
+
+    // The settings cog: the same gear in steel.
+    private static void Settings(Pen p) => Cog(p, new RColor(126, 134, 148, 255), new RColor(214, 220, 230, 255), White);
+
+    private static void Cog(Pen p, RColor dark, RColor main, RColor light)
     {
-        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 20, 92, i * 22.5f, GoldDark);
-        p.Circle(50, 50, 37, GoldDark);
-        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 14, 86, i * 22.5f, Gold);
-        p.Circle(50, 50, 33, Gold);
-        p.Ring(50, 50, 20, 26, GoldLight);
-        p.Circle(50, 50, 13, GoldDark);
+        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 20, 92, i * 22.5f, dark);
+        p.Circle(50, 50, 37, dark);
+        for (var i = 0; i < 8; i++) p.Rotated(50, 50, 14, 86, i * 22.5f, main);
+        p.Circle(50, 50, 33, main);
+        p.Ring(50, 50, 20, 26, light);
+        p.Circle(50, 50, 13, dark);
     }
 
     // A video advert: a screen with a play button.
@@ -319,5 +332,96 @@ internal static class IconPainter
         for (var i = 0; i < 5; i++) p.Rotated(50, 50, 5, 28, i * 36f, new RColor(150, 156, 168, 255));
         p.Circle(50, 50, 6, new RColor(90, 94, 104, 255));
         for (var s = 0; s < Math.Min(3, tier / TierColours.Length); s++) StarShape(p, 22 + s * 28, 86, 11, 5, GoldLight);
+    }
+
+    // Flags fill a 3:2 field across the middle of the icon box.
+    private const float FlagLeft = 5f, FlagTop = 20f, FlagWidth = 90f, FlagHeight = 60f;
+
+    /// <summary>The painter of a flag icon's field, or null for a name that is no known flag.</summary>
+    private static Action<Pen>? FlagField(string name) =>
+        !name.StartsWith(IconNames.FlagPrefix, StringComparison.Ordinal) ? null : name[IconNames.FlagPrefix.Length..] switch
+        {
+            "ENGLISH" => UnionFlag,
+            "FRENCH" => f => VerticalBands(f, new RColor(0, 85, 164, 255), White, new RColor(239, 65, 53, 255)),
+            "SPANISH" => SpanishFlag,
+            "PORTUGUESE" => PortugueseFlag,
+            "GERMAN" => f => HorizontalBands(f, new RColor(20, 20, 20, 255), new RColor(221, 0, 0, 255), new RColor(255, 206, 0, 255)),
+            "ITALIAN" => f => VerticalBands(f, new RColor(0, 146, 70, 255), White, new RColor(206, 43, 55, 255)),
+            "DUTCH" => f => HorizontalBands(f, new RColor(174, 28, 40, 255), White, new RColor(33, 70, 139, 255)),
+            _ => null,
+        };
+
+    private static void Flag(Pen p, Action<Pen> field)
+    {
+        p.Box(FlagLeft + 2, FlagTop + 3, FlagWidth, FlagHeight, 0f, Shade);
+        field(p);
+    }
+
+    private static void VerticalBands(Pen p, RColor a, RColor b, RColor c)
+    {
+        const float third = FlagWidth / 3f;
+        p.Box(FlagLeft, FlagTop, third + 0.5f, FlagHeight, 0f, a);
+        p.Box(FlagLeft + third, FlagTop, third + 0.5f, FlagHeight, 0f, b);
+        p.Box(FlagLeft + 2 * third, FlagTop, third, FlagHeight, 0f, c);
+    }
+
+    private static void HorizontalBands(Pen p, RColor a, RColor b, RColor c)
+    {
+        const float third = FlagHeight / 3f;
+        p.Box(FlagLeft, FlagTop, FlagWidth, third + 0.5f, 0f, a);
+        p.Box(FlagLeft, FlagTop + third, FlagWidth, third + 0.5f, 0f, b);
+        p.Box(FlagLeft, FlagTop + 2 * third, FlagWidth, third, 0f, c);
+    }
+
+    // Blue field, white and red saltires under the white-edged red cross.
+    private static void UnionFlag(Pen p)
+    {
+        var blue = new RColor(1, 33, 105, 255);
+        var red = new RColor(200, 16, 46, 255);
+        p.Box(FlagLeft, FlagTop, FlagWidth, FlagHeight, 0f, blue);
+        Saltire(p, 9f, White);
+        Saltire(p, 3.5f, red);
+        p.Box(FlagLeft, 50 - 10, FlagWidth, 20, 0f, White);
+        p.Box(50 - 10, FlagTop, 20, FlagHeight, 0f, White);
+        p.Box(FlagLeft, 50 - 6, FlagWidth, 12, 0f, red);
+        p.Box(50 - 6, FlagTop, 12, FlagHeight, 0f, red);
+    }
+
+    // Both diagonals of the field as bands <paramref name="half"/> wide each side of the corner, cut at the edges.
+    private static void Saltire(Pen p, float half, RColor c)
+    {
+        const float l = FlagLeft, t = FlagTop, r = FlagLeft + FlagWidth, b = FlagTop + FlagHeight;
+        p.Polygon(c, new(l, t), new(l + half, t), new(r, b - half), new(r, b), new(r - half, b), new(l, t + half));
+        p.Polygon(c, new(r, t), new(r, t + half), new(l + half, b), new(l, b), new(l, b - half), new(r - half, t));
+    }
+
+    // Red, yellow twice as tall, red; the arms as a small crowned shield between two pillars on the hoist side.
+    private static void SpanishFlag(Pen p)
+    {
+        var red = new RColor(170, 21, 27, 255);
+        var yellow = new RColor(241, 191, 0, 255);
+        p.Box(FlagLeft, FlagTop, FlagWidth, FlagHeight, 0f, red);
+        p.Box(FlagLeft, FlagTop + FlagHeight / 4f, FlagWidth, FlagHeight / 2f, 0f, yellow);
+        var gold = new RColor(196, 130, 20, 255);
+        p.Box(20, 40, 3, 17, 0f, White);
+        p.Box(41, 40, 3, 17, 0f, White);
+        p.Box(26, 39, 12, 12, 0f, red);
+        p.Circle(32, 51, 6, red);
+        p.Box(32, 39, 6, 7, 0f, gold);
+        p.Box(26, 46, 6, 6, 0f, gold);
+        p.Box(25, 34, 14, 4, 0.5f, gold);
+    }
+
+    // Green hoist and red fly; a yellow sphere with a red and white shield on the seam.
+    private static void PortugueseFlag(Pen p)
+    {
+        var green = new RColor(4, 106, 56, 255);
+        var red = new RColor(218, 41, 28, 255);
+        const float seam = FlagLeft + FlagWidth * 0.4f;
+        p.Box(FlagLeft, FlagTop, seam - FlagLeft + 0.5f, FlagHeight, 0f, green);
+        p.Box(seam, FlagTop, FlagLeft + FlagWidth - seam, FlagHeight, 0f, red);
+        p.Ring(seam, 50, 10, 15, new RColor(255, 225, 0, 255));
+        p.Box(seam - 7, 42, 14, 16, 0.45f, red);
+        p.Box(seam - 4, 45, 8, 10, 0.45f, White);
     }
 }

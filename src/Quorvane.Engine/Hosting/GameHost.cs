@@ -26,6 +26,7 @@ public class GameHost : IDisposable
         Version = options.Version ?? AppInfo.DefaultVersion();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
+        ScreenRefreshRate = options.ScreenRefreshRate;
         Input = new InputState();
         Hooks = new FrameHooks();
         Camera.ResetAll();
@@ -57,6 +58,7 @@ public class GameHost : IDisposable
     public int TargetFrameRate { get; set; } = -1;
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
+    public int ScreenRefreshRate { get; set; }
     public InputState Input { get; }
     public FrameHooks Hooks { get; }
     public SceneSystem Scenes { get; }

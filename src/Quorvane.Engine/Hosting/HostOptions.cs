@@ -11,4 +11,5 @@ public sealed class HostOptions
     public string? Version { get; init; }
     public int ScreenWidth { get; init; } = 720;
     public int ScreenHeight { get; init; } = 1280;
+    public int ScreenRefreshRate { get; init; } = 60;
 }

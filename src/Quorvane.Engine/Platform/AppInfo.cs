@@ -38,4 +38,20 @@ public static class Screen
 {
     public static int Width => GameHost.RequireCurrent().ScreenWidth;
     public static int Height => GameHost.RequireCurrent().ScreenHeight;
+
+    public static Resolution CurrentResolution
+    {
+        get
+        {
+            var host = GameHost.RequireCurrent();
+            return new Resolution(host.ScreenWidth, host.ScreenHeight, host.ScreenRefreshRate);
+        }
+    }
+}
+
+/// <summary>A screen mode: size in pixels and refresh rate, printed as "720 x 1280 @ 60Hz".</summary>
+public readonly record struct Resolution(int Width, int Height, int RefreshRate)
+{
+    public override string ToString() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Width} x {Height} @ {RefreshRate}Hz");
 }

@@ -22,12 +22,18 @@ public static class IconNames
     public const string SalesSpeed = "SalesSpeed";
     /// <summary>Car-part tier icons are this name followed by the tier number (PartTier0, PartTier1, ...).</summary>
     public const string PartTierPrefix = "PartTier";
+    public const string Settings = "Settings";
+    /// <summary>Language flags are this name followed by the language's name in upper case (Flag_ENGLISH, Flag_FRENCH, ...).</summary>
+    public const string FlagPrefix = "Flag_";
 
     public static readonly IReadOnlyList<string> All =
         [
             MoneyIcon, GoldenGear, AdIcon, Star, Tick, Cross, DoubleSpeed, InstantWork, InstantSale, Marketing, Infinite,
-            WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, PartTierPrefix + "0",
+            WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, PartTierPrefix + "0", Settings, FlagPrefix + "ENGLISH",
         ];
+
+    /// <summary>The flag of the language named <paramref name="language"/>.</summary>
+    public static string Flag(string language) => FlagPrefix + language;
 
     /// <summary>The icon of car-part tier <paramref name="tier"/>.</summary>
     public static string PartTier(int tier) => PartTierPrefix + tier.ToString(System.Globalization.CultureInfo.InvariantCulture);

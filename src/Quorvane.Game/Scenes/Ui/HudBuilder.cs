@@ -16,6 +16,7 @@ public sealed class Hud
         var root = new GameObject("HUD", parent);
         var canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<MainUIHelper>();
 
         var top = UiKit.Rect("Top bar", root.Transform, new Vector2(0.5f, 1f), new Vector2(700f, 104f), new Vector2(0f, -14f));
         var money = UiKit.Rect("Money", top.Transform, new Vector2(0f, 0.5f), new Vector2(400f, 88f), new Vector2(0f, 0f));

@@ -30,6 +30,7 @@ public static class UpgradeScreenBuilder
         pattern.Color = Color.White with { A = 46 };
         pattern.UvRect = new UiRect(0f, 0f, 9f, 2.5f);
         pattern.RaycastTarget = false;
+        pattern.GameObject.AddComponent<ScrollingRawImage>();
         var title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 24f), "", 54f, Color.White, bold: true);
         title.ShadowColor = new Color(0, 0, 0, 70);
 
