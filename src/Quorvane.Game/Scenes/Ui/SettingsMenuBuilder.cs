@@ -128,8 +128,11 @@ public static class SettingsMenuBuilder
 
     private static Button PromptButton(string name, Transform parent, Vector2 anchor, Color color)
     {
-        var holder = UiKit.Rect(name, parent, anchor, new Vector2(230f, 96f));
-        var face = UiKit.Rect("Button", holder.Transform, new Vector2(0.5f, 0.5f), holder.SizeDelta);
-        return UiKit.Button(face, "", color, 38f);
+        var rect = UiKit.Rect(name, parent, anchor, new Vector2(230f, 96f));
+        var face = UiKit.Panel(UiKit.Stretch("Face", rect.Transform), color, 28f);
+        UiKit.Text(UiKit.Stretch("Caption", face.Transform, 6f), "", 38f, Color.White, bold: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
     }
 }
