@@ -108,6 +108,22 @@ public class TravelScreenTests
         Assert.True(screen.pageButtons[0].Interactable);
     }
 
+    [Fact]
+    public void In_debug_mode_every_page_keeps_its_buy_button_but_only_reachable_ones_follow_the_money()
+    {
+        using var rig = Launched(0);
+        var screen = rig.Travel;
+        screen.DebugMode = true;
+        rig.Game.CurrentMoney = Price(9);
+
+        screen.SetUp();
+        screen.CheckMoney();
+
+        Assert.All(screen.buyGarageButtons, b => Assert.True(b.GameObject.ActiveSelf));
+        Assert.True(screen.buyGarageButtons[1].Interactable);
+        Assert.False(screen.buyGarageButtons[2].Interactable);
+    }
+
     public static TheoryData<int, double, bool> Badges => new()
     {
         { 0, Price(1).ToDouble(), true },
@@ -151,6 +167,10 @@ public class TravelScreenTests
             d.conveyersUnlocked[1] = d.conveyersBuiltBefore[1] = true;
             d.conveyerLevels[1][0] = 8;
             d.premiumUpgrades[2] = 3;
+            d.boostsOwned[2] = 4;
+            d.timeskipsOwned[1] = 2;
+            d.managerActive = true;
+            d.doubleIncome = true;
         });
         var analytics = new RecordingAnalytics();
         var before = rig.Travel;
@@ -174,6 +194,10 @@ public class TravelScreenTests
         Assert.Equal(GameManager.Languages.DUTCH, game.currentLanguage);
         Assert.True(game.conveyersBuiltBefore[1]);
         Assert.Equal(3, game.premiumUpgrades[2]);
+        Assert.Equal(4, game.boostsOwned[2]);
+        Assert.Equal(2, game.timeskipsOwned[1]);
+        Assert.True(game.managerActive);
+        Assert.True(game.doubleIncome);
         Assert.Equal(PlantRig.Start - new TimeSpan(26, 5, 40), game.initialisedTime);
 
         // The reloaded plant has a fresh screen, which opens on the page after the new location.

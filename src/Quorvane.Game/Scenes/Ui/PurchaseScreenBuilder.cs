@@ -6,7 +6,6 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The conveyer purchase screen: three sections of three places in a scrolling list, and its button on the main screen.</summary>
 public static class PurchaseScreenBuilder
 {
-    private const float ContentWidth = 960f;
     private const float RowHeight = 236f;
     private const float RowGap = 20f;
     private static readonly Color SectionShade = Color.FromHex("#EFE6D4");
@@ -19,7 +18,7 @@ public static class PurchaseScreenBuilder
         screen.stationManager = stations;
         stations.purchaseScreen = screen;
 
-        var description = UiKit.Rect("Description", frame.Card.Transform, new Vector2(0.5f, 1f), new Vector2(920f, 110f), new Vector2(0f, -140f));
+        var description = ScreenFrame.Band("Description", frame.Card.Transform, 110f, 140f, 40f);
         screen.description = UiKit.Text(description, "", 36f, UiKit.Ink);
 
         var viewport = UiKit.Stretch("Viewport", frame.Card.Transform);
@@ -27,7 +26,7 @@ public static class PurchaseScreenBuilder
         viewport.AnchoredPosition = new Vector2(0f, -130f);
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         viewport.GameObject.AddComponent<Mask>();
-        var content = UiKit.Rect("Content", viewport.Transform, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 920f));
+        var content = ScreenFrame.Band("Content", viewport.Transform, 920f, 0f);
         var scroll = viewport.GameObject.AddComponent<ScrollView>();
         scroll.Content = content;
         screen.scrollContent = content;
@@ -44,7 +43,7 @@ public static class PurchaseScreenBuilder
 
     private static void BuildSection(Transform content, int s, PurchaseScreen screen)
     {
-        var section = UiKit.Rect("Section " + (s + 1), content, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 760f), new Vector2(0f, -(140f + 780f * s)));
+        var section = ScreenFrame.Band("Section " + (s + 1), content, 760f, 140f + 780f * s);
         UiKit.Panel(section, SectionShade, 36f, shadow: false);
         var places = UiKit.Stretch("Places", section.Transform);
         for (var k = 0; k < 3; k++) BuildPlace(places.Transform, 3 * s + k, k, screen);
@@ -58,12 +57,16 @@ public static class PurchaseScreenBuilder
 
     private static void BuildPlace(Transform places, int conveyer, int k, PurchaseScreen screen)
     {
-        var row = UiKit.Rect("Place " + (conveyer + 1), places, new Vector2(0.5f, 1f), new Vector2(ContentWidth - 40f, RowHeight),
-            new Vector2(0f, -(RowGap / 2f + k * (RowHeight + RowGap))));
+        var row = ScreenFrame.Band("Place " + (conveyer + 1), places, RowHeight, RowGap / 2f + k * (RowHeight + RowGap), 20f);
         UiKit.Panel(row, UiKit.Paper, 30f);
 
-        UiKit.Text(UiKit.Rect("Title", row.Transform, new Vector2(0f, 0.5f), new Vector2(340f, 120f), new Vector2(250f, 0f)), "", 44f, UiKit.Ink,
-            bold: true, align: HorizontalAlignment.Left);
+        // Between the drawing on the left and the button on the right.
+        var title = UiKit.Stretch("Title", row.Transform);
+        title.SizeDelta = new Vector2(-600f, -100f);
+        title.AnchoredPosition = new Vector2(-70f, 0f);
+        var label = UiKit.Text(title, "", 44f, UiKit.Ink, bold: true, align: HorizontalAlignment.Left);
+        label.WordWrap = false;
+        label.AutoSize = true;
 
         var buy = UiKit.Button(UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(320f, 170f), new Vector2(-28f, 0f)), "", UiKit.Positive, 40f);
         var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
@@ -83,10 +86,12 @@ public static class PurchaseScreenBuilder
 
     private static void BuildCounter(Transform content, PurchaseScreen screen)
     {
-        var counter = UiKit.Rect("Counter", content, new Vector2(0.5f, 1f), new Vector2(ContentWidth, 120f), new Vector2(0f, -10f));
+        var counter = ScreenFrame.Band("Counter", content, 120f, 10f);
         screen.currentAmountBuiltText = UiKit.Text(UiKit.Rect("Amount", counter.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 90f), new Vector2(10f, 0f)),
             "", 44f, UiKit.Ink, bold: true, align: HorizontalAlignment.Left);
-        var back = UiKit.Rect("Bar", counter.Transform, new Vector2(1f, 0.5f), new Vector2(580f, 56f), new Vector2(-10f, 0f));
+        var back = UiKit.Stretch("Bar", counter.Transform);
+        back.SizeDelta = new Vector2(-370f, -64f);
+        back.AnchoredPosition = new Vector2(175f, 0f);
         UiKit.Panel(back, Palette.BarBack, 28f, shadow: false);
         var fill = UiKit.Stretch("Fill", back.Transform);
         UiKit.Panel(fill, Palette.BarFill, 28f, shadow: false);

@@ -4,9 +4,9 @@ using Quorvane.Engine;
 namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
-/// A full-screen menu on a canvas of its own, laid out at 1080 × 1920 (the main screen's proportions, 1.5 times its
-/// units): the always-active root that carries the screen's component, the dimmed panel that opens and closes, and
-/// the card with its title and close button.
+/// A full-screen menu on a canvas of its own, at least 1080 × 1920 units (1.5 times the main screen's units): the
+/// always-active root that carries the screen's component, the dimmed panel that opens and closes, and the card with
+/// its title and close button.
 /// </summary>
 public sealed class ScreenFrame
 {
@@ -23,7 +23,9 @@ public sealed class ScreenFrame
         var root = new GameObject(name, parent);
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(720f, 1280f) * Scale;
-        canvas.MatchWidthOrHeight = 0.5f;
+        // At least the whole reference area shows: screens narrower than it match its width, the others its height.
+        var reference = canvas.ReferenceResolution;
+        canvas.MatchWidthOrHeight = Screen.Width * reference.Y < Screen.Height * reference.X ? 0f : 1f;
         canvas.SortOrder = 1;
 
         var panel = UiKit.Dimmer("Panel", root.Transform);
@@ -88,6 +90,15 @@ public sealed class ScreenFrame
         coin.Sprite = new Sprite(IconNames.MoneyIcon);
         coin.Rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(coinSize, coinSize), coinAt);
         return label;
+    }
+
+    /// <summary>A strip across its parent's width, <paramref name="inset"/> in from each side, hung <paramref name="top"/> below the parent's top.</summary>
+    public static RectTransform Band(string name, Transform parent, float height, float top, float inset = 0f)
+    {
+        var rect = UiKit.Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(-2f * inset, height), new Vector2(0f, -top));
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        return rect;
     }
 
     /// <summary>A plain shape inside an icon or drawing: a filled rounded rectangle that takes no pointer.</summary>

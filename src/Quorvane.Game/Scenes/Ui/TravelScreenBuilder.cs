@@ -77,6 +77,8 @@ public static class TravelScreenBuilder
         var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(560f, 76f), new Vector2(0f, -12f));
         ScreenFrame.Price(buy.Transform, new Vector2(-70f, 20f), 44f);
+        // Lit by the affordability check; the pages it never reaches stay dark.
+        buy.Interactable = false;
         buy.OnClick.AddListener(() => screen.BuyGarage(location));
         return buy;
     }
