@@ -28,7 +28,7 @@ public static class LandingScreenBuilder
         UiKit.Panel(gearBack, UiKit.Paper, 150f);
         var gear = UiKit.Stretch("Icon", gearBack.Transform, 34f);
         gear.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.GoldenGear);
-        Tweens.To(() => gear.Rotation, v => gear.Rotation = v, -360f, GearTurnSeconds).Ease(Ease.Linear).Loops(-1).Target(gear.Transform);
+        gear.GameObject.AddComponent<SimpleRotator>().RotationSpeed = 360f / GearTurnSeconds;
 
         var track = UiKit.Rect("Loading bar", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 36f), new Vector2(0f, -120f));
         UiKit.Panel(track, UiKit.Ink with { A = 200 }, 18f, shadow: false);
