@@ -16,7 +16,6 @@ public sealed class ScreenFrame
     public required GameObject Panel { get; init; }
     public required RectTransform Card { get; init; }
     public required Label Title { get; init; }
-    public required Button Close { get; init; }
 
     public static ScreenFrame Build(string name, Transform parent, ScreenManager screens)
     {
@@ -50,7 +49,7 @@ public sealed class ScreenFrame
         });
         screens.menus = [.. screens.menus, panel.GameObject];
         panel.GameObject.SetActive(false);
-        return new ScreenFrame { Root = root, Panel = panel.GameObject, Card = card, Title = title, Close = close };
+        return new ScreenFrame { Root = root, Panel = panel.GameObject, Card = card, Title = title };
     }
 
     /// <summary>A square button for the main screen's bottom bar, with a hidden badge at its top right corner.</summary>
@@ -78,7 +77,7 @@ public sealed class ScreenFrame
     /// A buy button's price: the label at child 1 of <paramref name="button"/> (its caption is child 0), left-aligned
     /// after a coin whose bottom middle is at <paramref name="coinAt"/> from the button's bottom middle.
     /// </summary>
-    public static Label Price(Transform button, Vector2 coinAt, float fontSize)
+    public static void Price(Transform button, Vector2 coinAt, float fontSize)
     {
         var coinSize = fontSize * 1.3f;
         var label = UiKit.Text(UiKit.Rect("Price", button, new Vector2(0f, 0f), new Vector2(240f, coinSize + 16f)), "", fontSize, Color.White,
@@ -89,7 +88,6 @@ public sealed class ScreenFrame
         var coin = Piece("Coin", button, Vector2.Zero, new Vector2(coinSize, coinSize), Color.White);
         coin.Sprite = new Sprite(IconNames.MoneyIcon);
         coin.Rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(coinSize, coinSize), coinAt);
-        return label;
     }
 
     /// <summary>A strip across its parent's width, <paramref name="inset"/> in from each side, hung <paramref name="top"/> below the parent's top.</summary>
