@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 
 namespace Quorvane.Game;
@@ -43,7 +44,7 @@ public class SettingsMenu : Component
         ShowFlag(currentFlagImage, currentLanguageChosen);
         if (currentFlag != null && prevFlag != null)
         {
-            currentFlag.AnchoredPosition = new System.Numerics.Vector2(0f, prevFlag.AnchoredPosition.Y);
+            currentFlag.AnchoredPosition = new Vector2(0f, prevFlag.AnchoredPosition.Y);
             currentFlag.Scale = 1f;
             prevFlag.AnchoredPosition = prevFlag.AnchoredPosition with { X = flagXOffset };
             prevFlag.Scale = flagEndScale;
@@ -91,7 +92,7 @@ public class SettingsMenu : Component
             prevFlag.KillTweens();
             prevFlag.AnchoredPosition = prevFlag.AnchoredPosition with { X = 0f };
             prevFlag.Scale = 1f;
-            currentFlag.AnchoredPosition = new System.Numerics.Vector2(endPos, prevFlag.AnchoredPosition.Y);
+            currentFlag.AnchoredPosition = new Vector2(endPos, prevFlag.AnchoredPosition.Y);
             currentFlag.Scale = flagEndScale;
 
             prevFlag.AnchorMoveX(-endPos, flagAnimDuration).Ease(Ease.Linear);
