@@ -30,6 +30,7 @@ public sealed class CameraController : Component
     public bool hasMoved;
     public bool mouseDown;
     public float aspectRatioNormalised;
+    private bool touchOnUi;
 
     protected override void Awake()
     {
@@ -76,10 +77,12 @@ public sealed class CameraController : Component
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
+                    touchOnUi = Input.PointerOverUi;
+                    if (touchOnUi) break;
                     touchStartPos = YUp(touch.Position);
                     hasMoved = false;
                     break;
-                case TouchPhase.Moved when !InMenu:
+                case TouchPhase.Moved when !InMenu && !touchOnUi:
                     DragStep(YUp(touch.Position));
                     break;
                 case TouchPhase.Ended:
@@ -102,7 +105,8 @@ public sealed class CameraController : Component
 
     private void MouseStep()
     {
-        if (Input.GetMouseButtonDown(0))
+        // A press that lands on the UI (a button, an open screen) belongs to the UI, not to the camera.
+        if (Input.GetMouseButtonDown(0) && !Input.PointerOverUi)
         {
             touchStartPos = YUp(Input.PointerPosition);
             hasMoved = false;

@@ -105,6 +105,23 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_starts_on_the_ui_leaves_the_camera_alone()
+    {
+        var panel = new GameObject("Panel");
+        panel.AddComponent<RectTransform>();
+        panel.AddComponent<Canvas>();
+        var cover = new GameObject("Cover", panel);
+        cover.AddComponent<RectTransform>().StretchToParent();
+        cover.AddComponent<Image>();
+        host.RunFrames(1);
+
+        Drag(new Vector2(360, 640), new Vector2(10, 0), 5);
+
+        Assert.False(controller.isDragging);
+        Assert.Equal(Vector3.Zero, controller.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_tap_without_moving_leaves_no_drag_and_a_release_ends_one()
     {
         Frame(new Vector2(200, 200), held: false);
