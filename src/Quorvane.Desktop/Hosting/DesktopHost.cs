@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Quorvane.Engine;
 using Raylib_cs;
+using tarnel.Core.Runtime;
 
 namespace Quorvane.Desktop;
 
@@ -36,6 +37,7 @@ public sealed class DesktopHost : IDisposable
             ScreenHeight = Raylib.GetScreenHeight(),
             ScreenRefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
         });
+        StaticPlayerLoop.Init(host);
         Ui = new UiRenderer(Fonts);
         host.Ui.TextMeasurer = new RaylibTextMeasurer(Fonts);
         Audio = new DesktopAudio(host);
