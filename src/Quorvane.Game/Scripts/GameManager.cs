@@ -88,6 +88,7 @@ public class GameManager : Component
     /// <summary>Makes the platform's review manager; the scene sets the store's, the default logs and completes.</summary>
     public Func<IReviewManager> reviewManagerFactory = () => new LocalReviewManager();
     public IReviewManager? _reviewManager;
+    public IAnalytics analytics = new LocalAnalytics();
     public ReviewInfo? _playReviewInfo;
 
     private BigDouble currentMoney = BigDouble.Zero;
@@ -465,18 +466,30 @@ public class GameManager : Component
 
     private static void StopAllSounds() => SoundManager.Instance?.StopAllSounds();
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
-
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>
     private void ResetStationLevels() => stationManager?.ResetLevels(userData);
 
     /// <summary>The monetisation manager's marketing flag doubles income while set.</summary>
-    private static bool IsMarketingActive() => false;
+    private static bool IsMarketingActive() => MonitisationManager.Instance?.MarketingMultiplierActive ?? false;
 
     /// <summary>The consent SDK forgets the stored consent, so the next launch asks again.</summary>
-    private static void ResetConsent() { }
+    private static void ResetConsent() => MonitisationManager.Instance?.consentManager.Reset();
 
     /// <summary>The analytics SDK's dependency check; collection is switched on when it completes, whatever its result.</summary>
-    private static void StartAnalytics() { }
+    private void StartAnalytics() => StartRoutine(CheckAnalyticsDependencies());
+
+    private IEnumerator CheckAnalyticsDependencies()
+    {
+        Task check;
+        try
+        {
+            check = analytics.CheckAndFixDependenciesAsync();
+        }
+        catch (Exception e)
+        {
+            check = Task.FromException(e);
+        }
+        while (!check.IsCompleted) yield return null;
+        analytics.SetAnalyticsCollectionEnabled(true);
+    }
 }

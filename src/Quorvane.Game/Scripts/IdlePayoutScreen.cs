@@ -179,11 +179,9 @@ public class IdlePayoutScreen : Component
         if (label != null) label.Text = text;
     }
 
-    // Calls into the monetisation manager, which a later part of the game provides.
-
     /// <summary>The no-ads entitlement or the developer switch that removes adverts.</summary>
-    private static bool AdsRemoved() => false;
+    private static bool AdsRemoved() => MonitisationManager.Instance is { } m && (m.noAds || m.debugRemoveAds);
 
     /// <summary>Shows a rewarded advert whose reward is picked by <paramref name="adId"/>.</summary>
-    private static void ShowRewardedAd(string adId) { }
+    private static void ShowRewardedAd(string adId) => MonitisationManager.Instance?.ShowRewardedAd(adId);
 }
