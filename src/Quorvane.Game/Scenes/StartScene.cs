@@ -33,8 +33,7 @@ internal static class StartScene
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);
-        // Until the consent gate opens the game, loading starts on the first frame, once the save is loaded.
-        landing.Invoke(nameof(LandingScreen.InitiateLoading), 0f);
+        MonetisationBuilder.Build(hud, screens, game, idlePayout, landing);
     }
 
     private static void BuildCamera()

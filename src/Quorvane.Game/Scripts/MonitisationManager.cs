@@ -112,6 +112,7 @@ public class MonitisationManager : Component, IData, ILocalisation
     public Label? marketingReminderButtonText;
 
     private bool gateOpened;
+    private bool inMenuBeforeGate;
     private bool adSdkRequested;
 
     private static GameManager Game => GameManager.Instance!;
@@ -213,6 +214,7 @@ public class MonitisationManager : Component, IData, ILocalisation
         consentManager.SetMaxAdContentRating(MaxAdContentRating.T);
         adMediation.SetMetaData(ChildDirectedKey, "false");
         blocker?.SetActive(true);
+        inMenuBeforeGate = Game.currentGameState == GameManager.GameState.INMENU;
         Game.SetInMenu(true);
 
         if (noAds)
@@ -284,7 +286,8 @@ public class MonitisationManager : Component, IData, ILocalisation
         if (gateOpened) return;
         gateOpened = true;
         blocker?.SetActive(false);
-        Game.SetInMenu(false);
+        // A screen the load opened (the offline payout, the review request) keeps its menu state.
+        if (!inMenuBeforeGate) Game.SetInMenu(false);
         landingScreen?.InitiateLoading();
     }
 

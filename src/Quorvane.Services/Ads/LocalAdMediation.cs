@@ -3,18 +3,17 @@ using Quorvane.Engine;
 namespace Quorvane.Services;
 
 /// <summary>
-/// Stands in for the ad-mediation SDK on the desktop. Initialisation completes after <see cref="InitSeconds"/> of game
-/// time; a rewarded "video" then plays for <see cref="PlaySeconds"/> (the game draws its card and countdown from
+/// Stands in for the ad-mediation SDK on the desktop. Initialisation completes at the first dispatch after it was
+/// asked for (the next frame at the latest), and a video is then available; a rewarded "video" then plays for <see cref="PlaySeconds"/> (the game draws its card and countdown from
 /// <see cref="Showing"/> and <see cref="SecondsLeft"/>) and reports rewarded, then closed. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
-    public const float InitSeconds = 0.5f;
     public const float PlaySeconds = 5f;
     private static readonly AdInfo Advert = new("local", "rewarded_video");
     private static readonly AdPlacement Placement = new("DefaultRewardedVideo", "Reward", 1);
 
-    private float initLeft = -1f;
+    private bool initialising;
     private bool initialised;
     private bool paused;
 
@@ -45,7 +44,7 @@ public sealed class LocalAdMediation : IAdMediation
     {
         // The key is a setting of the game; it is never written out.
         Log.Info("Ad SDK initialising for " + string.Join(", ", adUnits));
-        if (!initialised && initLeft < 0f) initLeft = InitSeconds;
+        if (!initialised) initialising = true;
     }
 
     public bool IsRewardedVideoAvailable() => initialised && !Showing;
@@ -68,15 +67,12 @@ public sealed class LocalAdMediation : IAdMediation
     public void Dispatch(float deltaTime)
     {
         if (paused) return;
-        if (initLeft >= 0f)
+        if (initialising)
         {
-            initLeft -= deltaTime;
-            if (initLeft < 0f)
-            {
-                initialised = true;
-                InitializationCompleted?.Invoke();
-                RewardedVideoAvailable?.Invoke(Advert);
-            }
+            initialising = false;
+            initialised = true;
+            InitializationCompleted?.Invoke();
+            RewardedVideoAvailable?.Invoke(Advert);
         }
         if (!Showing) return;
         SecondsLeft = Math.Max(0f, SecondsLeft - deltaTime);
