@@ -9,6 +9,7 @@ internal sealed class Lifecycle
     private static readonly ConcurrentDictionary<Type, TypeTraits> Traits = new();
     private static readonly Comparison<Component> ByBeginOrder = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.CreationIndex.CompareTo(b.CreationIndex);
+    private static readonly IComparer<Component> BeginOrder = Comparer<Component>.Create(ByBeginOrder);
 
     private readonly GameHost host;
     private readonly List<Component> startQueue = new();
@@ -19,6 +20,9 @@ internal sealed class Lifecycle
     private readonly List<GameObject> destroyObjects = new();
     private readonly List<Component> destroyComponents = new();
     private readonly List<Component> pendingAwake = new();
+    // Lists lent out while walking a tree; a walk may run code that starts another, so each takes its own.
+    private readonly Stack<List<Component>> spareLists = new();
+    private readonly Stack<List<GameObject>> spareObjectLists = new();
     private long nextCreationIndex;
     private int batchDepth;
 
@@ -36,10 +40,11 @@ internal sealed class Lifecycle
     private void EndBatch()
     {
         if (--batchDepth > 0) return;
-        var batch = pendingAwake.ToArray();
+        var batch = Borrow();
+        batch.AddRange(pendingAwake);
         pendingAwake.Clear();
-        Array.Sort(batch, ByBeginOrder);
-        var woke = new List<Component>(batch.Length);
+        batch.Sort(ByBeginOrder);
+        var woke = Borrow();
         foreach (var c in batch)
         {
             if (c.Destroyed || c.Awoken || !c.GameObject.ActiveInHierarchy) continue;
@@ -48,6 +53,16 @@ internal sealed class Lifecycle
         }
         foreach (var c in woke)
             if (c.Enabled && c.GameObject.ActiveInHierarchy) Enable(c);
+        GiveBack(batch);
+        GiveBack(woke);
+    }
+
+    private List<Component> Borrow() => spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+
+    private void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     public void Added(Component c)
@@ -103,10 +118,11 @@ internal sealed class Lifecycle
     public void HierarchyActivationChanged(GameObject root)
     {
         var active = root.ActiveInHierarchy;
-        var all = root.GetComponentsInChildren<Component>(includeInactive: true);
+        var all = Borrow();
+        root.CollectInChildren(all, includeInactive: true);
         if (active)
         {
-            var woke = new List<Component>();
+            var woke = Borrow();
             foreach (var c in all)
             {
                 if (c.Destroyed || !c.GameObject.ActiveInHierarchy) continue;
@@ -119,18 +135,23 @@ internal sealed class Lifecycle
             }
             foreach (var c in woke)
                 if (c.Enabled && c.GameObject.ActiveInHierarchy) Enable(c);
+            GiveBack(woke);
         }
         else
         {
             foreach (var c in all) Disable(c);
         }
+        GiveBack(all);
     }
 
     public void Destroy(GameObject go)
     {
         if (go.Destroyed || go.PendingDestroy) return;
         go.PendingDestroy = true;
-        foreach (var c in go.GetComponentsInChildren<Component>(includeInactive: true)) c.PendingDestroy = true;
+        var all = Borrow();
+        go.CollectInChildren(all, includeInactive: true);
+        foreach (var c in all) c.PendingDestroy = true;
+        GiveBack(all);
         destroyObjects.Add(go);
     }
 
@@ -145,9 +166,11 @@ internal sealed class Lifecycle
     public void DestroyNow(GameObject go)
     {
         if (go.Destroyed) return;
-        var all = go.GetComponentsInChildren<Component>(includeInactive: true);
+        var all = Borrow();
+        go.CollectInChildren(all, includeInactive: true);
         foreach (var c in all) { c.PendingDestroy = true; Disable(c); }
         for (var i = all.Count - 1; i >= 0; i--) FinishDestroy(all[i]);
+        GiveBack(all);
         MarkDestroyed(go);
         if (go.Transform.Parent != null) go.Transform.Parent.DetachChildForDestroy(go.Transform);
         else go.Scene.RemoveRoot(go);
@@ -176,19 +199,24 @@ internal sealed class Lifecycle
         {
             if (destroyComponents.Count > 0)
             {
-                var cs = destroyComponents.ToArray();
+                var cs = Borrow();
+                cs.AddRange(destroyComponents);
                 destroyComponents.Clear();
                 foreach (var c in cs)
                 {
                     FinishDestroy(c);
                     c.GameObject.RemoveComponent(c);
                 }
+                GiveBack(cs);
             }
             if (destroyObjects.Count > 0)
             {
-                var gos = destroyObjects.ToArray();
+                var gos = spareObjectLists.Count > 0 ? spareObjectLists.Pop() : new List<GameObject>();
+                gos.AddRange(destroyObjects);
                 destroyObjects.Clear();
                 foreach (var go in gos) DestroyNow(go);
+                gos.Clear();
+                spareObjectLists.Push(gos);
             }
         }
     }
@@ -273,23 +301,27 @@ internal sealed class Lifecycle
         private int snapshotCount;
         private bool dirty;
 
+        // Kept sorted as it changes, so a car coming or going does not sort thousands of components again.
         public void Add(Component c, TypeTraits traits)
         {
             if (!wants(traits)) return;
-            items.Add(c);
+            var index = items.BinarySearch(c, BeginOrder);
+            items.Insert(index < 0 ? ~index : index, c);
             dirty = true;
         }
 
         public void Remove(Component c)
         {
-            if (items.Remove(c)) dirty = true;
+            var index = items.BinarySearch(c, BeginOrder);
+            if (index < 0) return;
+            items.RemoveAt(index);
+            dirty = true;
         }
 
         public ReadOnlySpan<Component> Snapshot()
         {
             if (dirty)
             {
-                items.Sort(ByBeginOrder);
                 if (snapshot.Length < items.Count) snapshot = new Component[Math.Max(items.Count, snapshot.Length * 2)];
                 Array.Clear(snapshot);
                 items.CopyTo(snapshot);

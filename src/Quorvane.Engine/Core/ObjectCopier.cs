@@ -68,6 +68,8 @@ internal static class ObjectCopier
         if (value is Array array)
         {
             var copy = (Array)array.Clone();
+            // Values are never in the map; reading them out one by one would only box them.
+            if (array.GetType().GetElementType()!.IsValueType) return copy;
             for (var i = 0; i < copy.Length; i++)
             {
                 var element = copy.GetValue(i);
@@ -86,12 +88,13 @@ internal static class ObjectCopier
         return value;
     }
 
+    /// <summary>The fields that may need remapping: those holding references (values came along with the shallow clone).</summary>
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current != null && current != typeof(Component); current = current.BaseType)
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
+                .Where(f => !f.FieldType.IsValueType));
         return fields.ToArray();
     });
 }

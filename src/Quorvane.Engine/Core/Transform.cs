@@ -25,7 +25,7 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => World().Position;
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -40,13 +40,28 @@ public sealed class Transform
     /// <summary>The direction yaw faces, on the ground plane.</summary>
     public Vector3 Forward => YawToDirection(Yaw);
 
-    public Vector3 TransformPoint(Vector3 local) => Position + RotateByYaw(local * LossyScale, Yaw);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var (position, yaw, scale) = World();
+        return position + RotateByYaw(local * scale, yaw);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var scale = LossyScale;
-        var relative = RotateByYaw(world - Position, -Yaw);
+        var (position, yaw, scale) = World();
+        var relative = RotateByYaw(world - position, -yaw);
         return scale == 0f ? Vector3.Zero : relative / scale;
+    }
+
+    /// <summary>
+    /// World position, yaw and scale in one walk up the parents (asking each separately walks them again at every
+    /// level), worked out in the same order as <see cref="Yaw"/> and <see cref="LossyScale"/>.
+    /// </summary>
+    private (Vector3 Position, float Yaw, float Scale) World()
+    {
+        if (Parent == null) return (LocalPosition, LocalYaw, LocalScale);
+        var (position, yaw, scale) = Parent.World();
+        return (position + RotateByYaw(LocalPosition * scale, yaw), yaw + LocalYaw, scale * LocalScale);
     }
 
     public static Vector3 RotateByYaw(Vector3 v, float yawDegrees)

@@ -49,7 +49,12 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
                 clickTarget = null;
                 Send<IDragHandler>(dragTarget, h => h.OnBeginDrag());
             }
-            if (dragging && input.PointerDelta != Vector2.Zero) Send<IDragHandler>(dragTarget, h => h.OnDrag(input.PointerDelta));
+            if (dragging && input.PointerDelta != Vector2.Zero)
+            {
+                // A local copy, so the closure is made only here and not on every call.
+                var delta = input.PointerDelta;
+                Send<IDragHandler>(dragTarget, h => h.OnDrag(delta));
+            }
         }
 
         if (holding && (input.IsUp(0) || !input.IsHeld(0)))
@@ -64,7 +69,10 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
         }
 
         if (input.WheelDelta != 0f && hitObject != null)
-            Send<IScrollHandler>(Find<IScrollHandler, IScrollHandler>(hitObject), h => h.OnScroll(input.WheelDelta));
+        {
+            var wheel = input.WheelDelta;
+            Send<IScrollHandler>(Find<IScrollHandler, IScrollHandler>(hitObject), h => h.OnScroll(wheel));
+        }
 
         return took;
     }

@@ -65,8 +65,10 @@ public sealed class UiSystem : IEngineSystem
         foreach (var rect in resized)
         {
             if (!rect.IsAlive) continue;
-            foreach (var handler in rect.GameObject.GetComponents<IRectSizeChangedHandler>())
-                if (handler is Component { IsActiveAndEnabled: true }) handler.OnRectSizeChanged();
+            // Bars fill by resizing every frame: an index loop tells them without a list each time.
+            var components = rect.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IRectSizeChangedHandler handler and Component { IsActiveAndEnabled: true }) handler.OnRectSizeChanged();
         }
     }
 

@@ -74,4 +74,25 @@ public class ExecutionOrderTests
 
         Assert.Equal("Derived Plain", CallsOf(host.Journal(), "Update"));
     }
+
+    [Theory]
+    [InlineData("Plain1")]
+    [InlineData("Late")]
+    [InlineData("VeryEarly")]
+    public void A_component_switched_off_and_on_again_takes_its_old_place_in_the_update_order(string toggled)
+    {
+        using var host = TestHost.Create();
+        CreateMixed();
+        host.Frame();
+        var component = Objects.FindAll<Probe>().Single(p => p.GameObject.Name == toggled);
+
+        component.Enabled = false;
+        host.Frame();
+        component.Enabled = true;
+        new GameObject("Plain3").AddComponent<Plain>();
+        host.Journal().Clear();
+        host.Frame();
+
+        Assert.Equal(Ordered.Replace(" Late", " Plain3 Late"), CallsOf(host.Journal(), "Update"));
+    }
 }

@@ -29,6 +29,31 @@ public class TransformTests
         Near(child.Transform.LocalPosition, parent.Transform.InverseTransformPoint(child.Transform.Position));
     }
 
+    [Fact]
+    public void Each_level_of_a_deeper_tree_adds_its_own_yaw_and_scale()
+    {
+        using var host = TestHost.Create();
+        var grandparent = new GameObject("G");
+        grandparent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        grandparent.Transform.LocalYaw = 90f;
+        grandparent.Transform.LocalScale = 2f;
+        var parent = new GameObject("P", grandparent);
+        parent.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        parent.Transform.LocalYaw = 90f;
+        parent.Transform.LocalScale = 0.5f;
+        var child = new GameObject("C", parent);
+        child.Transform.LocalPosition = new Vector3(0f, 1f, 2f);
+
+        // The parent sits 2 along +x; turned 180 at scale 1 in all, the child's 2 along +z points along -z.
+        Near(new Vector3(12f, 0f, 0f), parent.Transform.Position);
+        Near(new Vector3(12f, 1f, -2f), child.Transform.Position);
+        Near(new Vector3(12f, 1f, -5f), parent.Transform.TransformPoint(new Vector3(0f, 1f, 5f)));
+        Near(child.Transform.LocalPosition, parent.Transform.InverseTransformPoint(child.Transform.Position));
+
+        child.Transform.Position = new Vector3(0f, 0f, 0f);
+        Near(new Vector3(0f, 0f, 0f), child.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f)]
     [InlineData(90f, 1f, 0f)]

@@ -28,4 +28,21 @@ public class RectSizeChangedTests
         ui.Host.RunFrames(2);
         Assert.Equal((1, 1), (watcher.Calls, childWatcher.Calls));
     }
+
+    [Fact]
+    public void Every_enabled_handler_on_the_resized_object_is_told_and_a_disabled_one_is_not()
+    {
+        using var ui = new UiFixture();
+        var child = ui.Element("Child", 0f, 0f, 100f, 100f);
+        var first = child.GameObject.AddComponent<SizeWatcher>();
+        var off = child.GameObject.AddComponent<SizeWatcher>();
+        var second = child.GameObject.AddComponent<SizeWatcher>();
+        off.Enabled = false;
+        ui.Host.RunFrames(2);
+
+        child.SizeDelta = new System.Numerics.Vector2(140f, 100f);
+        ui.Host.RunFrames(1);
+
+        Assert.Equal((1, 0, 1), (first.Calls, off.Calls, second.Calls));
+    }
 }
