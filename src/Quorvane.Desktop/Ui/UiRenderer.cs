@@ -92,7 +92,8 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         var color = image.DrawColor(alpha);
         if (image.Sprite != null)
         {
-            if (color.A == 0) return;
+            // A sprite without a name is the empty picture.
+            if (color.A == 0 || image.Sprite.Name.Length == 0) return;
             var side = image.PreserveAspect ? MathF.Min(box.Width, box.Height) : box.Width;
             var topLeft = new Vector2(box.X + (box.Width - side) * 0.5f, box.Y + (box.Height - side) * 0.5f);
             IconPainter.Draw(image.Sprite.Name, topLeft, side, color);

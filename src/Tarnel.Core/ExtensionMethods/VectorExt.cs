@@ -25,7 +25,9 @@ public static class VectorExt
     /// <summary>An integer from x to y, both included.</summary>
     public static int GetRandom(this (int X, int Y) range) => range.GetRandom(Random);
 
-    public static int GetRandom(this (int X, int Y) range, Random random) => random.Next(range.X, range.Y + 1);
+    public static int GetRandom(this (int X, int Y) range, Random random) =>
+        // y + 1 would overflow at the top of the integers.
+        range.Y == int.MaxValue ? (int)random.NextInt64(range.X, (long)range.Y + 1) : random.Next(range.X, range.Y + 1);
 
     public static Vector3 ToVector3(this Vector2 vector, float z) => new(vector.X, vector.Y, z);
 

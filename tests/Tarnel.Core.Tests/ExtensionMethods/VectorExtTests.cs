@@ -43,6 +43,14 @@ public class VectorExtTests
     }
 
     [Fact]
+    public void Integer_range_reaches_the_largest_integer()
+    {
+        var random = new Random(2);
+        var seen = Enumerable.Range(0, 100).Select(_ => (int.MaxValue - 1, int.MaxValue).GetRandom(random)).ToHashSet();
+        Assert.Equal([int.MaxValue - 1, int.MaxValue], seen.Order());
+    }
+
+    [Fact]
     public void ToVector3_appends_z()
     {
         Assert.Equal(new Vector3(1f, 2f, 3f), new Vector2(1f, 2f).ToVector3(3f));
