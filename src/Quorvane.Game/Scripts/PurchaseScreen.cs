@@ -219,5 +219,5 @@ public class PurchaseScreen : Component, ILocalisation
     private static void OfferConveyerPack(int index) { }
 
     /// <summary>The games service reports the achievement, at every build.</summary>
-    private static void UnlockAchievement(string achievement) { }
+    private static void UnlockAchievement(string achievement) => SocialManager.Instance?.UnlockAchievement(achievement);
 }

@@ -198,8 +198,6 @@ public class TravelScreen : Component, ILocalisation
         [9] = "achievement_reach_location_10",
     };
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
     /// <summary>The games service reports the achievement, at every purchase of that location.</summary>
-    private static void UnlockAchievement(string achievement) { }
+    private static void UnlockAchievement(string achievement) => SocialManager.Instance?.UnlockAchievement(achievement);
 }

@@ -1,0 +1,354 @@
+using Quorvane.Engine;
+using Quorvane.Services;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public sealed class RewardedAdvertTests
+{
+    private static MonitisationRig Allowed(Action<UserData>? save = null) =>
+        new(save, consent: c => c.CanRequestAds = true);
+
+    private static bool[] Switches(MonitisationRig rig)
+    {
+        var stations = rig.Game.stationManager!;
+        return [stations.conveyers[4].doubleSpeed, stations.conveyers[4].instantWork, stations.parkingLots[4].instantSale];
+    }
+
+    public static TheoryData<string, int, double, bool[], double> Rewards => new()
+    {
+        // reward id, premium gained, money gained, boosts switched on (speed, work, sale), their length in seconds
+        { "Ultimate", 5, 1500, [true, true, true], 180 },
+        { "CashInject", 0, 650, [false, false, false], 0 },
+        { "DoubleSpeed", 0, 0, [true, false, false], 90 },
+        { "InstantWork", 0, 0, [false, true, false], 90 },
+        { "InstantSale", 0, 0, [false, false, true], 90 },
+        { "DoubleIdle", 0, 1800, [false, false, false], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_watched_advert_grants_the_reward_of_its_id(string id, int premium, double money, bool[] boosts, double seconds)
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.premiumAdditionAmount = 5;
+        m.ultimateCashInject = 1500;
+        m.cashInjectAmount = 650;
+        m.idlePayoutScreen!.idlePayout = 900;
+        m.idlePayoutScreen.GameObject.SetActive(true);
+
+        m.ShowRewardedAd(id);
+        Assert.Equal(1, rig.Ads.Shows);
+        Assert.Equal(0, rig.Game.CurrentMoney.ToDouble());
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(premium, rig.Game.CurrentPremium);
+        Assert.Equal(money, rig.Game.CurrentMoney.ToDouble(), 1e-9);
+        Assert.Equal(boosts, Switches(rig));
+        Assert.Equal(boosts, m.adsActive);
+        Assert.Equal(boosts, m.adActiveButtons.Select(b => b!.ActiveSelf));
+        for (var i = 0; i < 3; i++)
+        {
+            if (boosts[i]) Assert.Equal(MonitisationRig.Start.AddSeconds(seconds), m.activeAdExpiry[i]);
+        }
+        Assert.Equal(money > 0 || premium > 0, m.GainMoneyScreen!.ActiveSelf);
+        if (id == "DoubleIdle")
+        {
+            Assert.False(m.idlePayoutScreen.GameObject.ActiveSelf);
+            Assert.Equal(GameManager.GameState.INGAME, rig.Game.currentGameState);
+        }
+    }
+
+    [Fact]
+    public void The_pop_up_names_the_gears_and_the_money_of_the_ultimate_reward()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.premiumAdditionAmount = 5;
+        m.ultimateCashInject = 1500;
+
+        m.ShowRewardedAd("Ultimate");
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal("<q=GoldenGear> 5\n<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(1500), m.GainMoneyText!.Text);
+    }
+
+    [Fact]
+    public void A_premium_cash_injection_grants_gears_instead_of_money()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.isPremiumInject = true;
+        m.premiumAdditionAmount = 3;
+        m.cashInjectAmount = 650;
+
+        m.ShowRewardedAd("CashInject");
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(3, rig.Game.CurrentPremium);
+        Assert.Equal(0, rig.Game.CurrentMoney.ToDouble());
+        Assert.Equal("<q=GoldenGear> 3", m.GainMoneyText!.Text);
+    }
+
+    [Fact]
+    public void Nothing_is_granted_without_the_rewarded_event_an_available_video_or_a_known_id()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.cashInjectAmount = 650;
+
+        m.ShowRewardedAd("CashInject");
+        rig.Ads.RaiseOpened();
+        rig.Ads.RaiseClicked();
+        rig.Ads.RaiseImpression();
+        rig.Ads.RaiseClosed();
+        Assert.Equal(0, rig.Game.CurrentMoney.ToDouble());
+
+        rig.Ads.Available = false;
+        m.ShowRewardedAd("CashInject");
+        Assert.Equal(1, rig.Ads.Shows);
+        Assert.Contains("Ad Not Available", rig.Log.Infos);
+
+        rig.Ads.Available = true;
+        m.ShowRewardedAd("Bogus");
+        rig.Ads.RaiseRewarded();
+        Assert.Contains("No Ad reward implimented for: Bogus", rig.Log.Infos);
+        Assert.Equal(0, rig.Game.CurrentMoney.ToDouble());
+    }
+
+    [Fact]
+    public void With_no_ads_a_button_grants_at_once_without_the_confirmation_or_an_advert()
+    {
+        using var rig = new MonitisationRig(data => data.noAds = true);
+        var m = rig.Manager;
+        m.cashInjectAmount = 650;
+
+        m.ShowAdScreen("CashInject");
+
+        Assert.False(m.AdConfirmScreen!.ActiveSelf);
+        Assert.Equal(0, rig.Ads.Shows);
+        Assert.Equal(650, rig.Game.CurrentMoney.ToDouble());
+        Assert.Empty(rig.Ads.InitKeys);
+
+        rig.Ads.RaiseUnavailable();
+        Assert.True(m.AdAvailable);
+    }
+
+    [Fact]
+    public void Availability_reports_switch_the_advert_buttons_and_the_double_claim()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+
+        rig.Ads.RaiseUnavailable();
+        Assert.False(m.AdAvailable);
+        Assert.All(m.AdButtons, b => Assert.False(b!.GetComponent<Button>()!.Interactable));
+        Assert.False(m.idlePayoutButton!.Interactable);
+        Assert.All(m.adButtonAnimations, p => Assert.False(p!.Enabled));
+
+        rig.Ads.RaiseAvailable();
+        Assert.All(m.AdButtons, b => Assert.True(b!.GetComponent<Button>()!.Interactable));
+        Assert.True(m.idlePayoutButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData("Ultimate", 750f, 189)]
+    [InlineData("CashInject", 500f, 190)]
+    [InlineData("InstantSale", 500f, 193)]
+    public void The_confirmation_screen_shows_the_title_and_what_the_advert_gives(string id, float height, int title)
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.premiumAdditionAmount = 5;
+        m.ultimateCashInject = 1500;
+        m.cashInjectAmount = 650;
+        var k = Array.IndexOf(MonitisationManager.ButtonAdIds, id);
+
+        m.ShowAdScreen(id);
+
+        Assert.True(m.AdScreenActive);
+        Assert.Equal(height, m.AdConfirmBG!.SizeDelta.Y);
+        Assert.Equal(m.AdConfirmBG.SizeDelta, m.NoAdPrompt!.SizeDelta);
+        Assert.Equal(LocalisationManager.LocalisedString[0][title], m.AdConfirmBG.GameObject.GetChild(0).GetComponent<Label>()!.Text);
+        Assert.Equal("Watch an ad to receive..", m.AdConfirmBG.GameObject.GetChild(1).GetComponent<Label>()!.Text);
+        var block = m.AdScreenContainItems[k]!;
+        Assert.True(block.ActiveSelf);
+        Assert.Single(m.AdScreenContainItems, b => b!.ActiveSelf);
+        var first = block.GetChild(0);
+        switch (id)
+        {
+            case "Ultimate":
+                Assert.Equal("<q=GoldenGear> 5  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(1500), first.GetChild(0).GetComponent<Label>()!.Text);
+                Assert.All([1, 2, 3], c => Assert.Equal("3 mins", block.GetChild(c).GetChild(1).GetComponent<Label>()!.Text));
+                break;
+            case "CashInject":
+                Assert.Equal("<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(650), first.GetChild(0).GetComponent<Label>()!.Text);
+                break;
+            default:
+                Assert.Equal("1m 30s", first.GetChild(1).GetComponent<Label>()!.Text);
+                break;
+        }
+    }
+
+    [Fact]
+    public void Closing_the_confirmation_takes_the_button_away_and_confirming_shows_the_advert()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Seconds(76f);
+        Assert.True(m.AdButtons[1]!.ActiveSelf);
+
+        m.ShowAdScreen("CashInject");
+        m.HideAdScreen();
+        Assert.False(m.AdConfirmScreen!.ActiveSelf);
+        Assert.False(m.AdButtons[1]!.ActiveSelf);
+        Assert.False(m.AdScreenActive);
+
+        m.ShowAdScreen("CashInject");
+        m.ConfirmAdScreen();
+        Assert.Equal(1, rig.Ads.Shows);
+        Assert.False(m.AdConfirmScreen.ActiveSelf);
+
+        m.ShowAdScreen("CashInject");
+        rig.Ads.RaiseShowFailed();
+        Assert.False(m.AdConfirmScreen.ActiveSelf);
+    }
+
+    public static TheoryData<int, float, float> Timings => new()
+    {
+        // button, first showing after start-up, delay from hiding to showing again
+        { 1, 75f, 75f },
+        { 2, 90f, 90f },
+        { 3, 120f, 90f },
+        { 4, 150f, 90f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timings))]
+    public void A_button_shows_after_its_delay_hides_after_a_minute_and_returns(int button, float first, float again)
+    {
+        using var rig = Allowed();
+        var shown = rig.Manager.AdButtons[button]!;
+
+        rig.Seconds(first - 0.3f);
+        Assert.False(shown.ActiveSelf);
+        rig.Seconds(0.5f);
+        Assert.True(shown.ActiveSelf);
+        rig.Seconds(59.6f);
+        Assert.True(shown.ActiveSelf);
+        rig.Seconds(0.5f);
+        Assert.False(shown.ActiveSelf);
+        rig.Seconds(again - 0.5f);
+        Assert.False(shown.ActiveSelf);
+        rig.Seconds(0.5f);
+        Assert.True(shown.ActiveSelf);
+        Assert.False(rig.Manager.AdButtons[0]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_boost_button_waits_while_its_boost_runs_and_comes_back_after_the_boost_ends()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.ShowRewardedAd("Ultimate");
+        rig.Ads.RaiseRewarded();
+
+        rig.Seconds(185f);
+        Assert.False(m.AdButtons[2]!.ActiveSelf);
+        Assert.True(m.adsActive[0]);
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(181));
+        rig.Seconds(1.1f);
+        Assert.False(m.adsActive[0]);
+        Assert.False(m.adActiveButtons[0]!.ActiveSelf);
+        Assert.False(rig.Game.stationManager!.conveyers[0].doubleSpeed);
+        // The wait armed at start-up keeps its 90 s steps: 90, 180, then 270 s shows the button.
+        rig.Seconds(269.6f - 186.2f);
+        Assert.False(m.AdButtons[2]!.ActiveSelf);
+        rig.Seconds(0.6f);
+        Assert.True(m.AdButtons[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_boost_indicator_counts_minutes_and_seconds_and_a_second_reward_restarts_it()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.ShowRewardedAd("DoubleSpeed");
+        rig.Ads.RaiseRewarded();
+        var label = m.adActiveButtons[0]!.GetChild(0).GetComponent<Label>()!;
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(25));
+        rig.Seconds(1f);
+        Assert.Equal("<q=DoubleSpeed> 1m5s", label.Text);
+
+        m.ShowRewardedAd("DoubleSpeed");
+        rig.Ads.RaiseRewarded();
+        Assert.Equal(rig.Clock.Now.AddSeconds(90), m.activeAdExpiry[0]);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    public void The_ultimate_button_shows_once_after_travel_three_seconds_after_the_load(int location, bool showedBefore, bool shows)
+    {
+        using var rig = Allowed(data =>
+        {
+            data.currentGarage = location;
+            data.showedUltimateAd = showedBefore;
+        });
+        var m = rig.Manager;
+        rig.Seconds(2.8f);
+        Assert.False(m.AdButtons[0]!.ActiveSelf);
+        rig.Seconds(0.4f);
+        Assert.Equal(shows, m.AdButtons[0]!.ActiveSelf);
+        if (shows)
+        {
+            Assert.Equal(5, m.premiumAdditionAmount);
+            Assert.Equal(rig.Game.averageMoneyPerMinute * 15, m.ultimateCashInject);
+        }
+        Assert.True(rig.Game.userData.showedUltimateAd);
+    }
+
+    [Fact]
+    public void A_boost_button_does_not_show_while_the_ultimate_button_shows()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        m.StartRoutine(m.ShowAdButton(0, 85f));
+        rig.Seconds(91f);
+        Assert.True(m.AdButtons[0]!.ActiveSelf);
+        Assert.False(m.AdButtons[2]!.ActiveSelf);
+        rig.Seconds(90f);
+        Assert.False(m.AdButtons[0]!.ActiveSelf);
+        Assert.True(m.AdButtons[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cash_injection_roll_is_mostly_a_few_minutes_of_income_and_sometimes_gears()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Game.averageMoneyPerMinute = 100;
+        var gears = 0;
+        for (var i = 0; i < 2000; i++)
+        {
+            m.ShowCashInject();
+            if (m.isPremiumInject)
+            {
+                gears++;
+                Assert.InRange(m.premiumAdditionAmount, 1, 7);
+                Assert.Equal("<q=AdIcon> <q=GoldenGear>" + m.premiumAdditionAmount, m.CashInjectText!.Text);
+                Assert.Equal(m.CashInjectColours[1], m.CashInjectImage!.Color);
+            }
+            else
+            {
+                Assert.InRange(m.cashInjectAmount.ToDouble(), 500, 1250);
+                Assert.StartsWith("<q=AdIcon> <q=MoneyIcon>", m.CashInjectText!.Text);
+                Assert.Equal(m.CashInjectColours[0], m.CashInjectImage!.Color);
+            }
+        }
+        Assert.InRange(gears, 15, 70);
+    }
+}
