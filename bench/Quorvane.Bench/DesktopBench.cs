@@ -29,16 +29,21 @@ internal static partial class DesktopBench
         try
         {
             var seconds = options.Quick ? 2.0 : 10.0;
-            var (_, report) = desktop.Run("--uncapped", "--seconds", seconds.ToString(CultureInfo.InvariantCulture));
-            var drawn = DrawReport().Match(report);
-            if (!drawn.Success) throw new InvalidOperationException($"the desktop run did not report its frames: '{report}'");
+            var (_, _, lines) = desktop.Run("--uncapped", "--seconds", seconds.ToString(CultureInfo.InvariantCulture));
+            var drawn = lines.Select(line => DrawReport().Match(line)).FirstOrDefault(match => match.Success)
+                        ?? throw new InvalidOperationException($"the desktop run did not report its frames: '{string.Join(" | ", lines)}'");
             var fps = double.Parse(drawn.Groups[1].Value, CultureInfo.InvariantCulture) / double.Parse(drawn.Groups[2].Value, CultureInfo.InvariantCulture);
             Console.WriteLine($"desktop.fps: {fps:F1} fps");
             Console.WriteLine($"desktop.fps_of_60: {fps / 60.0:F3} ratio");
 
             var starts = new double[StartUpRuns];
             // The location's scene comes in the second frame.
-            for (var i = 0; i < starts.Length; i++) starts[i] = desktop.Run("--frames", "3").WholeGameSeconds;
+            for (var i = 0; i < starts.Length; i++)
+            {
+                var (toWholeGame, scenes, _) = desktop.Run("--frames", "3");
+                if (scenes < 2) throw new InvalidOperationException("the location never showed in the first three frames");
+                starts[i] = toWholeGame;
+            }
             Array.Sort(starts);
             Console.WriteLine($"desktop.start_up.median: {starts[StartUpRuns / 2] * 1000:F0} ms");
             Console.WriteLine($"desktop.start_up.min: {starts[0] * 1000:F0} ms");

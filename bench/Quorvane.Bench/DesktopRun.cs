@@ -41,10 +41,10 @@ internal sealed partial class DesktopRun : IDisposable
     }
 
     /// <summary>
-    /// Seconds from the process start to the first frame that drew every scene the run loaded (the plant with its
-    /// location), and the run's last line.
+    /// Seconds from the process start to the first frame that drew the most scenes at once (the plant with its
+    /// location), how many that was, and the lines it printed.
     /// </summary>
-    public (double WholeGameSeconds, string LastLine) Run(params string[] extra)
+    public (double WholeGameSeconds, int Scenes, IReadOnlyList<string> Lines) Run(params string[] extra)
     {
         var start = new ProcessStartInfo(DotnetHost.Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment["DISPLAY"] = display;
@@ -56,13 +56,19 @@ internal sealed partial class DesktopRun : IDisposable
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start");
         var errors = process.StandardError.ReadToEndAsync();
         var wholeGame = double.NaN;
-        var last = "";
+        var scenes = 0;
+        var lines = new List<string>();
         var reader = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
             {
-                if (SceneChange().IsMatch(line)) wholeGame = watch.Elapsed.TotalSeconds;
-                last = line;
+                var change = SceneChange().Match(line);
+                if (change.Success && int.Parse(change.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > scenes)
+                {
+                    scenes = int.Parse(change.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+                    wholeGame = watch.Elapsed.TotalSeconds;
+                }
+                lines.Add(line);
             }
         });
         if (!process.WaitForExit(Limit))
@@ -76,10 +82,10 @@ internal sealed partial class DesktopRun : IDisposable
         {
             throw new InvalidOperationException($"the desktop run ended with code {process.ExitCode}: {errors.Result.Trim()}");
         }
-        return (wholeGame, last);
+        return (wholeGame, scenes, lines);
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex(@"^Frame \d+ drawn with \d+ scenes\.$")]
+    [System.Text.RegularExpressions.GeneratedRegex(@"^Frame \d+ drawn with (\d+) scenes\.$")]
     private static partial System.Text.RegularExpressions.Regex SceneChange();
 
     public void Dispose()
