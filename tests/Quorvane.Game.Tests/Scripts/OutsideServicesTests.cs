@@ -1,0 +1,203 @@
+using Quorvane.Engine;
+using Quorvane.Services;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+public sealed class OutsideServicesTests
+{
+    private static MonitisationRig Rig(Action<UserData>? save = null, IPreferenceStore? preferences = null) =>
+        new(save, consent: c => c.CanRequestAds = true, preferences: preferences);
+
+    private static LocalGamesServices Games => (LocalGamesServices)SocialManager.Instance!.gamesServices!;
+
+    [Theory]
+    [InlineData(1, "achievement_built_conveyer_2")]
+    [InlineData(3, "achievement_built_conveyer_4")]
+    [InlineData(6, "achievement_built_conveyer_7")]
+    [InlineData(2, null)]
+    public void Building_conveyers_two_four_and_seven_completes_their_achievements(int index, string? achievement)
+    {
+        using var rig = Rig();
+        rig.Game.CurrentMoney = new BigDouble(1, 30);
+
+        rig.Game.stationManager!.purchaseScreen!.BuildConveyer(index);
+
+        if (achievement == null) Assert.Empty(Games.Progress);
+        else Assert.Equal(100.0, Games.Progress[achievement]);
+        if (achievement != null) Assert.Contains("Unlocking Achievement " + achievement, rig.Log.Infos);
+    }
+
+    [Theory]
+    [InlineData(1, "achievement_reach_location_2")]
+    [InlineData(4, "achievement_reach_location_5")]
+    [InlineData(9, "achievement_reach_location_10")]
+    [InlineData(2, null)]
+    public void Travelling_to_locations_two_five_and_ten_completes_their_achievements(int destination, string? achievement)
+    {
+        using var rig = Rig(data => data.currentGarage = destination - 1);
+        rig.Game.CurrentMoney = new BigDouble(1, 300);
+
+        rig.Game.stationManager!.travelScreen!.BuyGarage(destination);
+
+        if (achievement == null) Assert.Empty(Games.Progress);
+        else Assert.Equal(100.0, Games.Progress[achievement]);
+    }
+
+    [Fact]
+    public void The_player_is_signed_in_at_start_and_an_unknown_achievement_is_refused()
+    {
+        using var rig = Rig();
+        Assert.True(Games.IsAuthenticated);
+        Assert.Contains("Authenticated, checking achievements", rig.Log.Infos);
+        Assert.Contains("Got 6 achievements", rig.Log.Infos);
+
+        SocialManager.Instance!.UnlockAchievement("achievement_no_such");
+        Assert.Empty(Games.Progress);
+        Assert.Contains("Unknown achievement achievement_no_such", rig.Log.Errors);
+    }
+
+    private static LocalNotifications Notifications => (LocalNotifications)Objects.FindFirst<NotificationManager>()!.notifications;
+
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 24)]
+    public void Leaving_schedules_the_idle_and_reminder_notifications_and_returning_cancels_them(bool manager, double idleHours)
+    {
+        using var rig = Rig(data => data.managerActive = manager);
+        var prefs = rig.Preferences;
+
+        rig.Host.SendFocus(false);
+
+        var scheduled = Notifications.Scheduled;
+        Assert.Equal(2, scheduled.Count);
+        var idle = scheduled[prefs.GetInt(NotificationManager.IdleNotificationScheduledKey, -1)];
+        var reminder = scheduled[prefs.GetInt(NotificationManager.ReminderNotificationScheduledKey, -1)];
+        Assert.Equal(MonitisationRig.Start.AddHours(idleHours), idle.Notification.FireTime);
+        Assert.Null(idle.Notification.RepeatInterval);
+        Assert.Equal(LocalisationManager.LocalisedString[0][158], idle.Notification.Text);
+        Assert.Equal(MonitisationRig.Start.AddHours(48), reminder.Notification.FireTime);
+        Assert.Equal(TimeSpan.FromHours(48), reminder.Notification.RepeatInterval);
+        Assert.All(scheduled.Values, n =>
+        {
+            Assert.Equal("Quorvane", n.Notification.Title);
+            Assert.Equal(("default", "app_icon_l", "default_channel"), (n.Notification.SmallIcon, n.Notification.LargeIcon, n.Channel));
+        });
+        Assert.Equal("Default Channel", Notifications.Channels["default_channel"].Name);
+
+        rig.Host.SendFocus(true);
+
+        Assert.Empty(Notifications.Scheduled);
+        Assert.False(prefs.HasKey(NotificationManager.IdleNotificationScheduledKey));
+        Assert.False(prefs.HasKey(NotificationManager.ReminderNotificationScheduledKey));
+        Assert.Contains("Android idle notification cancelled.", rig.Log.Infos);
+    }
+
+    [Fact]
+    public void A_second_focus_loss_or_a_quit_after_one_schedules_nothing_more()
+    {
+        using var rig = Rig();
+        rig.Host.SendFocus(false);
+        rig.Host.SendFocus(false);
+        rig.Host.SendQuit();
+
+        Assert.Equal(2, Notifications.Scheduled.Count);
+        Assert.Contains("Idle notification already scheduled.", rig.Log.Infos);
+    }
+
+    [Fact]
+    public void The_game_start_cancels_notifications_left_from_the_last_run()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(NotificationManager.IdleNotificationScheduledKey, 7);
+        prefs.SetInt(NotificationManager.ReminderNotificationScheduledKey, 8);
+
+        using var rig = Rig(preferences: prefs);
+
+        Assert.False(prefs.HasKey(NotificationManager.IdleNotificationScheduledKey));
+        Assert.False(prefs.HasKey(NotificationManager.ReminderNotificationScheduledKey));
+        Assert.Contains("Android reminder notification cancelled.", rig.Log.Infos);
+    }
+
+    [Fact]
+    public void Cancelling_all_clears_both_keys_and_every_scheduled_notification()
+    {
+        using var rig = Rig();
+        rig.Host.SendFocus(false);
+
+        Objects.FindFirst<NotificationManager>()!.CancelAllNotifications();
+
+        Assert.Empty(Notifications.Scheduled);
+        Assert.False(rig.Preferences.HasKey(NotificationManager.IdleNotificationScheduledKey));
+        Assert.Contains("All Android notifications cancelled.", rig.Log.Infos);
+    }
+
+    [Fact]
+    public void The_remote_configuration_is_fetched_and_only_logged()
+    {
+        using var rig = Rig();
+        rig.Seconds(0.2f);
+
+        Assert.Contains("Remote config fetched: {}", rig.Log.Infos);
+    }
+
+    public static TheoryData<bool, bool, int, int, string?> RemoteStarts => new()
+    {
+        // reachable, start-up throws, sign-ins, fetches, error logged
+        { true, false, 1, 1, null },
+        { false, false, 0, 1, null },
+        { true, true, 0, 0, "Remote config: services unavailable" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemoteStarts))]
+    public void Without_a_connection_the_configuration_is_still_fetched_and_a_failure_ends_quietly(bool reachable, bool throws, int signIns, int fetches, string? error)
+    {
+        var log = new CapturingLogSink();
+        using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), Preferences = new MemoryPreferenceStore(), Log = log });
+        var online = new ScriptedOnlineServices { IsInternetReachable = reachable, InitializeThrows = throws, Config = "{\"a\":1}" };
+        host.Scenes.Register(0, "Remote", _ => new GameObject("Remote").AddComponent<RemoteManager>().onlineServices = online);
+        host.Scenes.LoadNow(0);
+        host.RunFrames(5);
+
+        Assert.Equal(signIns, online.SignIns);
+        Assert.Equal(fetches, online.Fetches);
+        if (error == null) Assert.Contains("Remote config fetched: {\"a\":1}", log.Infos);
+        else Assert.Contains(error, log.Errors);
+    }
+
+    [Fact]
+    public void The_online_services_failing_to_start_is_only_logged()
+    {
+        var log = new CapturingLogSink();
+        using var folder = new Support.TempFolder();
+        using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = log });
+        Quorvane.Game.Scenes.GameScenes.Register(host);
+        host.Scenes.LoadNow(0);
+        MonitisationManager.Instance!.onlineServices = new ScriptedOnlineServices { InitializeThrows = true };
+        MonitisationManager.Instance.consentManager = new ScriptedConsentManager { CanRequestAds = true };
+        host.RunFrames(3);
+
+        Assert.Contains("services unavailable", log.Errors);
+        Assert.Equal([0, 1], host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Analytics_collection_is_switched_on_when_the_dependency_check_ends_whatever_its_result(bool fails)
+    {
+        using var rig = new StartSceneRig();
+        var analytics = new RecordingAnalytics();
+        rig.Host.Scenes.LoadNow(0);
+        rig.Manager.analytics = analytics;
+        rig.Host.Step(HeadlessHost.DefaultDelta);
+        rig.Host.RunFrames(3);
+        Assert.Empty(analytics.Collection);
+
+        if (fails) analytics.DependencyCheck.SetException(new InvalidOperationException("missing"));
+        else analytics.DependencyCheck.SetResult(DependencyStatus.Available);
+        rig.Host.RunFrames(2);
+
+        Assert.Equal([true], analytics.Collection);
+    }
+}
