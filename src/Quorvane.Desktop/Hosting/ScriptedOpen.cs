@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -26,6 +26,9 @@ internal static class ScriptedOpen
                 PressButton("Settings button");
                 PressButton("Delete");
             },
+            "premium-store" => OpenPremiumStore,
+            "offer" => () => OfferManager.Instance!.SetUpScreen(12),
+            "premium-upgrades" => OpenPremiumUpgrades,
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);
@@ -108,5 +111,28 @@ internal static class ScriptedOpen
             });
         }
         SceneManager.SceneLoaded += AfterReload;
+    }
+
+    /// <summary>The store with two offers on show and some stock, so every kind of card and label shows.</summary>
+    private static void OpenPremiumStore()
+    {
+        var game = GameManager.Instance!;
+        var offers = OfferManager.Instance!;
+        game.CurrentPremium = 900;
+        game.averageMoneyPerMinute = new BigDouble(1250);
+        game.timeskipsOwned[1] = 2;
+        game.boostsOwned[0] = 1;
+        offers.AddOffer(offers.offerList[2]);
+        offers.AddOffer(offers.offerList[7]);
+        offers.premiumShop!.GameObject.SetActive(true);
+    }
+
+    private static void OpenPremiumUpgrades()
+    {
+        var game = GameManager.Instance!;
+        game.CurrentPremium = 400;
+        game.premiumUpgrades[0] = 3;
+        game.premiumUpgrades[4] = 7;
+        Objects.FindFirst<PremiumUpgradeShop>()!.SetupScreen();
     }
 }

@@ -33,7 +33,10 @@ internal static class StartScene
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);
-        MonetisationBuilder.Build(hud, screens, game, idlePayout, landing);
+        var monetisation = MonetisationBuilder.Build(hud, screens, game, idlePayout, landing);
+        var offers = OfferScreenBuilder.Build(monetisation.GameObject, hud, game);
+        PremiumShopBuilder.Build(hud, screens, offers, game);
+        PremiumUpgradeScreenBuilder.Build(hud, screens);
     }
 
     private static void BuildCamera()

@@ -18,6 +18,8 @@ public class GainMoneyScreen : Component
 
     protected override void OnEnable()
     {
+        // Over whichever screen credited it.
+        Transform.SetAsLastSibling();
         RestartTextAnimation();
         SoundManager.Instance?.PlayNewSFX(SoundEffectId.money, false);
         Label.RebuildAll();

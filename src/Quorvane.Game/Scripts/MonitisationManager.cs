@@ -602,6 +602,16 @@ public class MonitisationManager : Component, IData, ILocalisation
         UpdateTextAndProgressBar();
     }
 
+    /// <summary>Takes a premium-currency pack: its Rudiva Deduv, announced by the gain pop-up.</summary>
+    public void GrantPremiumPack(int quantity)
+    {
+        Game.CurrentPremium = Game.CurrentPremium + quantity;
+        idlePayoutScreen?.CheckPremiumAndManager();
+        SetText(GainMoneyText, "<q=GoldenGear> " + quantity.ToString(CultureInfo.InvariantCulture));
+        GainMoneyScreen?.SetActive(true);
+        OfferManager.Instance?.premiumShop?.UpdatePremiumItemButtons();
+    }
+
     public void AddMaxMinutes(int extraMinutesAdded)
     {
         maxMarketingMinutes += extraMinutesAdded;

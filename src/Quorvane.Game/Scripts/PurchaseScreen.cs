@@ -216,7 +216,13 @@ public class PurchaseScreen : Component, ILocalisation
     // Calls into components that later parts of the game provide; each does nothing until its component exists.
 
     /// <summary>The offer manager offers conveyer <paramref name="index"/>'s pack (catalogue row index + 4) unless that row was ever requested.</summary>
-    private static void OfferConveyerPack(int index) { }
+    private static void OfferConveyerPack(int index)
+    {
+        var offers = OfferManager.Instance;
+        var pack = index + 4;
+        if (offers == null || pack >= offers.offerList.Length || offers.offerProgressList[pack].timesRequested >= 1) return;
+        offers.AddOffer(offers.offerList[pack]);
+    }
 
     /// <summary>The games service reports the achievement, at every build.</summary>
     private static void UnlockAchievement(string achievement) => SocialManager.Instance?.UnlockAchievement(achievement);

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// The premium upgrade screen: six permanent upgrades bought level by level with Rudiva Deduv. A bought level is
+/// applied at once to the workers, sales, conveyers and parking lots already in the scene; whatever is built later
+/// reads the level itself.
+/// </summary>
+public class PremiumUpgradeShop : Component, ILocalisation
+{
+    public const int MovementSpeed = 0;
+    public const int IncreasedMultiplier = 1;
+    public const int LowerConveyerCosts = 2;
+    public const int LowerParkingCosts = 3;
+    public const int LongerAdReward = 4;
+    public const int BetterSalesNegotiation = 5;
+    public const int UpgradeCount = 6;
+    private const float NoScrollAspect = 0.7f;
+    private const int TitleText = 25;
+    private const int FirstNameText = 26;
+
+    public int[] basePremiumCosts = [50, 50, 75, 75, 150, 50];
+    public int[] currentPremiumCosts = new int[UpgradeCount];
+    public int[] maxLevels = [8, 20, 10, 10, 7, 10];
+    /// <summary>Effect of one level as shown: minutes for the advert reward, percent for the others.</summary>
+    public int[] progressIncrements = [5, 1, -2, -2, 30, 2];
+    public float[] priceMultiplications = [1.25f, 2f, 2f, 2f, 1.75f, 1.5f];
+
+    public GameObject? upgradeScreen;
+    public Label? Title;
+    /// <summary>One row per upgrade, in index order.</summary>
+    public Transform? contentParent;
+    public ScrollView? scrollRect;
+
+    public List<Button> buyButtons = new();
+    public List<Label> buyButtonCosts = new();
+    public List<ProgressBar> progressBars = new();
+    public List<Label> progressTexts = new();
+    public List<Label> levelTexts = new();
+    public List<GameObject> completeBox = new();
+
+    private static GameManager Game => GameManager.Instance!;
+
+    private static Conveyer[] Conveyers => Game.stationManager?.conveyers ?? [];
+
+    private static ParkingLot[] ParkingLots => Game.stationManager?.parkingLots ?? [];
+
+    protected override void Awake()
+    {
+        if (contentParent == null) return;
+        foreach (var row in contentParent.Children)
+        {
+            var buy = row.GetChild(6);
+            buyButtons.Add(buy.GameObject.GetComponent<Button>()!);
+            buyButtonCosts.Add(buy.GetChild(0).GameObject.GetComponent<Label>()!);
+            progressBars.Add(row.GetChild(3).GameObject.GetComponent<ProgressBar>()!);
+            progressTexts.Add(row.GetChild(2).GameObject.GetComponent<Label>()!);
+            levelTexts.Add(row.GetChild(1).GetChild(2).GetChild(0).GameObject.GetComponent<Label>()!);
+            completeBox.Add(row.GetChild(5).GameObject);
+        }
+    }
+
+    /// <summary>Price of the next level when the screen opens: base × factor ^ level, in single precision, halves to even.</summary>
+    public static int OpeningPrice(int basePrice, float factor, int level) => (int)MathF.Round(basePrice * MathF.Pow(factor, level));
+
+    /// <summary>Price of the next level right after a purchase: factor × the price just paid.</summary>
+    public static int NextPrice(int paid, float factor) => (int)MathF.Round(factor * paid);
+
+    public void SetupScreen()
+    {
+        upgradeScreen?.SetActive(true);
+        if (scrollRect != null && Screen.Width / (float)Math.Max(1, Screen.Height) > NoScrollAspect) scrollRect.Enabled = false;
+        for (var i = 0; i < UpgradeCount && i < buyButtons.Count; i++)
+        {
+            var level = Game.premiumUpgrades[i];
+            currentPremiumCosts[i] = OpeningPrice(basePremiumCosts[i], priceMultiplications[i], level);
+            buyButtonCosts[i].Text = CostLabel(currentPremiumCosts[i]);
+            ShowLevel(i, level);
+        }
+        CheckAndUpdateUI();
+    }
+
+    public void CheckAndUpdateUI()
+    {
+        for (var i = 0; i < buyButtons.Count; i++) buyButtons[i].Interactable = Game.CurrentPremium >= currentPremiumCosts[i];
+    }
+
+    public void BuyPremiumUpgrade(int index)
+    {
+        var game = Game;
+        var price = currentPremiumCosts[index];
+        if (game.CurrentPremium < price) return;
+        // The hidden buy button guards the top level; a press that still arrives takes nothing.
+        if (game.premiumUpgrades[index] >= maxLevels[index]) return;
+
+        game.CurrentPremium = game.CurrentPremium - price;
+        currentPremiumCosts[index] = NextPrice(price, priceMultiplications[index]);
+        if (index < buyButtonCosts.Count) buyButtonCosts[index].Text = CostLabel(currentPremiumCosts[index]);
+        game.premiumUpgrades[index]++;
+        if (index < buyButtons.Count) ShowLevel(index, game.premiumUpgrades[index]);
+        Apply(index);
+        CheckAndUpdateUI();
+    }
+
+    public void UpdateLocalisation(int newLanguage)
+    {
+        var texts = LocalisationManager.LocalisedString[newLanguage];
+        if (Title != null) Title.Text = texts[TitleText].ToUpperInvariant();
+        if (contentParent == null) return;
+        for (var i = 0; i < contentParent.ChildCount && i < UpgradeCount; i++)
+        {
+            var label = contentParent.GetChild(i).GetChild(4).GameObject.GetComponent<Label>();
+            if (label == null) continue;
+            label.Text = "<b>" + texts[FirstNameText + 2 * i] + "</b>\n<s=0.95><y=-0.15>" + texts[FirstNameText + 1 + 2 * i] + "</y></s>";
+        }
+    }
+
+    /// <summary>"+15%", "-4%", "+60m"; "+0%" or "0%" at level 0.</summary>
+    public string ProgressText(int index, int level)
+    {
+        var increment = progressIncrements[index];
+        var sign = increment > 0 ? "+" : "";
+        var unit = index == LongerAdReward ? "m" : "%";
+        return sign + (increment * level).ToString(CultureInfo.InvariantCulture) + unit;
+    }
+
+    private void ShowLevel(int index, int level)
+    {
+        levelTexts[index].Transform.Parent!.GameObject.SetActive(level > 0);
+        levelTexts[index].Text = level.ToString(CultureInfo.InvariantCulture);
+        progressBars[index].Percent = level / (float)maxLevels[index] * 100f;
+        progressTexts[index].Text = ProgressText(index, level);
+        var complete = level >= maxLevels[index];
+        completeBox[index].SetActive(complete);
+        buyButtons[index].GameObject.SetActive(!complete);
+    }
+
+    private void Apply(int index)
+    {
+        switch (index)
+        {
+            case MovementSpeed:
+                foreach (var worker in Objects.FindAll<WanderingWorker>()) worker.UpdateSpeed();
+                foreach (var sale in Objects.FindAll<SalesTask>()) sale.UpdateSpeed();
+                break;
+            // Every line and lot, built or not: one built later keeps the slots priced at the load.
+            case LowerConveyerCosts:
+                foreach (var conveyer in Conveyers) Discount(conveyer, progressIncrements[index]);
+                break;
+            case LowerParkingCosts:
+                foreach (var lot in ParkingLots) Discount(lot, progressIncrements[index]);
+                break;
+            case LongerAdReward:
+                AddMaxMarketingMinutes(progressIncrements[index]);
+                break;
+            case BetterSalesNegotiation:
+                foreach (var conveyer in Conveyers) conveyer.premiumMultiplier += progressIncrements[index] / 100f;
+                break;
+        }
+    }
+
+    private static void Discount(UpgradableStation station, int percent)
+    {
+        foreach (var slot in station.levels) slot.discount += percent / 100f;
+    }
+
+    private static string CostLabel(int price) => "<q=GoldenGear> " + price.ToString(CultureInfo.InvariantCulture);
+
+    private static void AddMaxMarketingMinutes(int minutes) => MonitisationManager.Instance?.AddMaxMinutes(minutes);
+}
