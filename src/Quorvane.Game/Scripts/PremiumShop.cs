@@ -157,7 +157,11 @@ public class PremiumShop : Component
         var game = Game;
         if (game.timeskipsOwned[index] <= 0)
         {
-            if (!Spend(timeskipPrices[index])) return;
+            if (!Spend(timeskipPrices[index]))
+            {
+                UpdatePremiumItemButtons();
+                return;
+            }
             game.timeskipsOwned[index]++;
         }
         else
@@ -178,7 +182,11 @@ public class PremiumShop : Component
         var game = Game;
         if (game.boostsOwned[index] <= 0)
         {
-            if (!Spend(boostPrices[index])) return;
+            if (!Spend(boostPrices[index]))
+            {
+                UpdatePremiumItemButtons();
+                return;
+            }
             game.boostsOwned[index]++;
         }
         else
