@@ -95,4 +95,41 @@ public sealed class OfferGrantsTests
 
         Assert.Equal("24hrs Max", rig.Payout.MaxTimeAway.Text);
     }
+
+    [Fact]
+    public void Taking_remove_ads_grants_the_no_ads_entitlement_so_adverts_are_no_longer_needed()
+    {
+        using var rig = new ScreensRig();
+        var monitisation = MonitisationManager.Instance!;
+        monitisation.SetAdAvailability(false);
+
+        Offers.OnPurchaseOffer(0);
+
+        Assert.True(monitisation.noAds);
+        Assert.True(monitisation.AdAvailable);
+        Assert.False(monitisation.NoAdPrompt!.GameObject.ActiveSelf);
+        Assert.Equal(700, rig.Game.CurrentPremium);
+    }
+
+    [Fact]
+    public void Building_a_conveyer_shows_its_pack_once_ever()
+    {
+        using var rig = new ScreensRig(data =>
+        {
+            data.initialisedTime = ScreensRig.Start;
+            data.lastLogoffTime = ScreensRig.Start;
+            data.currentMoney = new BigDouble(1, 30);
+            data.conveyersUnlocked[1] = data.conveyersUnlocked[2] = true;
+            data.offerList[8].timesRequested = 1;
+        });
+        var purchase = rig.Game.stationManager!.purchaseScreen!;
+
+        purchase.BuildConveyer(3);
+        Assert.Equal([7], Offers.activeOffers.Select(o => o.offerID));
+        Assert.Equal("6hr", Offers.GetTimeRemainingString(7));
+
+        Offers.OnPurchaseOffer(7);
+        purchase.BuildConveyer(4);
+        Assert.Empty(Offers.activeOffers);
+    }
 }

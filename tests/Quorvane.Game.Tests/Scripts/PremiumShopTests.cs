@@ -268,4 +268,57 @@ public sealed class PremiumShopTests
 
         Assert.True(ButtonOf(Shop.timeskipBuyAmountTexts[2]).Interactable);
     }
+
+    [Fact]
+    public void With_the_no_ads_entitlement_and_no_offers_the_offers_section_is_hidden_until_an_offer_is_on_show()
+    {
+        using var rig = Game(more: data => data.noAds = true);
+        Open(rig);
+        rig.Seconds(0.05f);
+
+        Assert.False(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
+        Assert.Equal(2600f, Shop.contentParent!.SizeDelta.Y);
+        Assert.Empty(OfferCards());
+
+        Shop.GameObject.SetActive(false);
+        Offers.AddOffer(Offers.offerList[4]);
+        Open(rig);
+
+        Assert.True(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
+        Assert.Equal(["Booster Pack"], OfferCards().Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
+        Assert.Equal(280f + 2600f, Shop.contentParent.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void After_remove_ads_is_taken_the_next_opening_has_no_card_for_it()
+    {
+        using var rig = Game();
+        Open(rig);
+        rig.Seconds(0.05f);
+        OfferCards()[0].GetComponent<PremiumOfferButton>()!.OnPointerClick();
+        Offers.OfferPurchaseButton!.OnClick.Invoke();
+
+        Open(rig);
+        rig.Seconds(0.05f);
+
+        Assert.Empty(OfferCards());
+        Assert.False(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pack_cards_take_button_adds_its_quantity_and_announces_it()
+    {
+        using var rig = Game(premium: 100);
+        Open(rig);
+        var pack = Section(PremiumShop.PacksSection).GetChild(1).GetChild(1);
+
+        pack.GetChild(2).GameObject.GetComponent<Button>()!.OnClick.Invoke();
+
+        var quantity = Shop.packQuantities[1];
+        Assert.Equal(100 + quantity, rig.Game.CurrentPremium);
+        var monitisation = MonitisationManager.Instance!;
+        Assert.True(monitisation.GainMoneyScreen!.ActiveSelf);
+        Assert.Equal("<q=GoldenGear> " + quantity, monitisation.GainMoneyText!.Text);
+        Assert.True(ButtonOf(Shop.timeskipBuyAmountTexts[3]).Interactable);
+    }
 }

@@ -205,4 +205,18 @@ public sealed class PremiumUpgradeShopTests
 
         Assert.Equal(scrolls, Shop.scrollRect!.Enabled);
     }
+
+    [Fact]
+    public void Longer_ad_reward_raises_the_marketing_cap_by_30_minutes_a_level()
+    {
+        using var rig = Game(premium: 100000, data => data.premiumUpgrades[4] = 6);
+        var monitisation = MonitisationManager.Instance!;
+        Assert.Equal(120 + 180, monitisation.maxMarketingMinutes);
+        Shop.SetupScreen();
+
+        Shop.BuyPremiumUpgrade(4);
+
+        Assert.Equal(330, monitisation.maxMarketingMinutes);
+        Assert.Equal("+210m", Shop.progressTexts[4].Text);
+    }
 }
