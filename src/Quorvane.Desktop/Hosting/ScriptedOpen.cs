@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -29,9 +29,48 @@ internal static class ScriptedOpen
             "premium-store" => OpenPremiumStore,
             "offer" => () => OfferManager.Instance!.SetUpScreen(12),
             "premium-upgrades" => OpenPremiumUpgrades,
+            "boosts" => OpenBoosts,
+            "advert-buttons" => ShowAdvertButtons,
+            "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen("Ultimate"),
+            "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd("DoubleSpeed"),
+            "consent-prompt" => () =>
+            {
+                var monetisation = MonitisationManager.Instance!;
+                monetisation.blocker!.SetActive(true);
+                monetisation.consentPrompt!.SetActive(true);
+            },
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);
+    }
+
+    /// <summary>Two store boosts, marketing and double income, then the boost screen.</summary>
+    private static void OpenBoosts()
+    {
+        var game = GameManager.Instance!;
+        game.doubleIncome = true;
+        game.AddBoost(5);
+        game.AddBoost(10);
+        var monetisation = MonitisationManager.Instance!;
+        monetisation.currentAdID = "DoubleMoney";
+        monetisation.GrantAdReward();
+        monetisation.marketingScreen!.GameObject.SetActive(true);
+    }
+
+    /// <summary>All five advert buttons, the three advert boosts and the marketing time on the main screen.</summary>
+    private static void ShowAdvertButtons()
+    {
+        var game = GameManager.Instance!;
+        game.averageMoneyPerMinute = new BigDouble(1234);
+        var monetisation = MonitisationManager.Instance!;
+        monetisation.ShowCashInject();
+        foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
+        {
+            monetisation.currentAdID = id;
+            monetisation.GrantAdReward();
+        }
+        monetisation.CheckRemainingActiveAds();
+        foreach (var button in monetisation.AdButtons) button!.SetActive(true);
     }
 
     /// <summary>Runs <paramref name="action"/> once, after the update of the frame <paramref name="frames"/> from now.</summary>

@@ -23,7 +23,7 @@ public sealed class LocalNotifications : ILocalNotifications
     {
         var id = nextId++;
         scheduled[id] = (notification, channelId);
-        Log.Info($"Notification {Id(id)} scheduled for {notification.FireTime.ToString("u", CultureInfo.InvariantCulture)} on {channelId}");
+        Log.Info($"Notification {Id(id)} scheduled for {notification.FireTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} on {channelId}");
         return id;
     }
 

@@ -75,6 +75,8 @@ public sealed class ConsentGateTests
         });
         var prompt = rig.Manager.consentPrompt!;
         var button = prompt.GetComponentInChildren<Button>()!;
+        Assert.Equal("UNDERSTOOD", button.GetComponentInChildren<Label>()!.Text);
+        Assert.StartsWith("In order to keep this game free", rig.Manager.consentText!.Text);
 
         button.OnClick.Invoke();
         Assert.True(prompt.ActiveSelf);

@@ -30,7 +30,7 @@ public static class AdvertScreenBuilder
     // Child positions the manager reads: the pulse's first child's first child is the coloured disc.
     private static void BuildAdButton(Transform canvas, MonitisationManager manager, int k)
     {
-        var rect = UiKit.Rect("Advert button " + k, canvas, new Vector2(1f, 1f), new Vector2(124f, 124f), new Vector2(-14f, -140f - 140f * k));
+        var rect = UiKit.Rect("Advert button " + k, canvas, new Vector2(1f, 1f), new Vector2(124f, 124f), new Vector2(-14f, -226f - 132f * k));
         var hit = rect.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = rect.GameObject.AddComponent<Button>();

@@ -39,6 +39,6 @@ public static class ConsentScreenBuilder
         manager.blocker = blocker.GameObject;
         manager.consentPrompt = prompt.GameObject;
         manager.consentText = notice;
-        manager.consentConfirmationText = confirm.GetComponentInChildren<Label>();
+        manager.consentConfirmationText = confirm.GetComponentInChildren<Label>(includeInactive: true);
     }
 }
