@@ -4,7 +4,7 @@ using Quorvane.Engine;
 namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
-/// The offers: the offer manager on the given object, the main screen's offer slots down the right-hand side, and the
+/// The offers: the offer manager on the given object, the main screen's offer slots down the left-hand side, and the
 /// offer info screen with its content rows and take button.
 /// </summary>
 public static class OfferScreenBuilder
@@ -46,7 +46,7 @@ public static class OfferScreenBuilder
 
     private static Transform BuildSlots(Hud hud, OfferManager offers)
     {
-        var column = UiKit.Rect("Offer slots", hud.Canvas.Transform, new Vector2(1f, 1f), new Vector2(132f, 3 * 150f), new Vector2(-16f, -140f));
+        var column = UiKit.Rect("Offer slots", hud.Canvas.Transform, new Vector2(0f, 1f), new Vector2(132f, 3 * 150f), new Vector2(16f, -140f));
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
         for (var s = 0; s < Slots; s++)
@@ -88,7 +88,7 @@ public static class OfferScreenBuilder
 
         var icon = UiKit.Rect("Icon", card.Transform, new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(-150f, -140f));
         offers.OfferImage = icon.GameObject.AddComponent<Image>();
-        var discount = UiKit.Rect("Discount", card.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(-250f, -124f));
+        var discount = UiKit.Rect("Discount", card.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(-230f, -124f));
         discount.Rotation = -10f;
         UiKit.Panel(discount, Ribbon, 20f);
         offers.OfferDiscount = UiKit.Text(UiKit.Stretch("Label", discount.Transform, 4f), "", 36f, Color.White, bold: true);

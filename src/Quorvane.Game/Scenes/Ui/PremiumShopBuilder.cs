@@ -5,7 +5,7 @@ namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
 /// The premium store: a scrolling card with four sections (offers, premium-currency packs, time skips, boosts) and
-/// the main screen's store button, which the offer info screen disables while it is open.
+/// the store button on the premium balance, which the offer info screen disables while it is open.
 /// </summary>
 public static class PremiumShopBuilder
 {
@@ -72,7 +72,7 @@ public static class PremiumShopBuilder
         var note = UiKit.Rect("Note", boosts.Transform.Parent!, new Vector2(0.5f, 0f), new Vector2(Width, 60f), new Vector2(0f, 40f));
         UiKit.Text(note, "", 26f, UiKit.Ink, bold: true);
 
-        var open = OpenButton(hud.BottomBar.Transform);
+        var open = OpenButton(hud.TopBar.Transform.Find("Premium")!);
         open.OnClick.AddListener(() => root.GameObject.SetActive(true));
         offers.GearPurchaseButton = open;
         root.GameObject.SetActive(false);
@@ -227,14 +227,15 @@ public static class PremiumShopBuilder
         return caption;
     }
 
-    private static Button OpenButton(Transform bar)
+    /// <summary>A plus at the right end of the premium balance.</summary>
+    private static Button OpenButton(Transform premiumLabel)
     {
-        var rect = UiKit.Rect("Store button", bar, new Vector2(0f, 1f), new Vector2(124f, 124f));
-        var face = UiKit.Panel(rect, Title, 30f);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var icon = UiKit.Rect("Icon", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(86f, 86f));
-        icon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.GoldenGear);
+        var rect = UiKit.Rect("Store button", premiumLabel, new Vector2(1f, 0.5f), new Vector2(68f, 68f), new Vector2(-10f, 0f));
+        var button = UiKit.Button(rect, "+", UiKit.Positive, 52f);
+        var face = rect.GameObject.GetComponent<Image>()!;
+        face.CornerRadius = 34f;
+        face.OutlineColor = Color.White;
+        face.OutlineWidth = 3f;
         return button;
     }
 }

@@ -49,7 +49,7 @@ public static class PremiumUpgradeScreenBuilder
         for (var i = 0; i < PremiumUpgradeShop.UpgradeCount; i++) buttons.Add(Row(content.Transform, i));
 
         // The shop lives on its always-shown button, so the language reaches it while the screen is hidden.
-        var open = OpenButton(hud.BottomBar.Transform);
+        var open = OpenButton(hud.TopBar.Transform);
         var shop = open.GameObject.AddComponent<PremiumUpgradeShop>();
         shop.upgradeScreen = root.GameObject;
         shop.Title = title;
@@ -122,13 +122,15 @@ public static class PremiumUpgradeScreenBuilder
         return button;
     }
 
-    private static Button OpenButton(Transform bar)
+    /// <summary>Under the top bar, beside the settings button.</summary>
+    private static Button OpenButton(Transform topBar)
     {
-        var rect = UiKit.Rect("Premium upgrades button", bar, new Vector2(0f, 1f), new Vector2(124f, 124f));
-        var face = UiKit.Panel(rect, Header, 30f);
+        var rect = UiKit.Rect("Premium upgrades button", topBar, new Vector2(1f, 0f), new Vector2(88f, 88f), new Vector2(-191f, -12f));
+        rect.Pivot = Vector2.One;
+        var face = UiKit.Panel(rect, Header, 44f);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var icon = UiKit.Rect("Icon", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
+        var icon = UiKit.Rect("Icon", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(62f, 62f));
         icon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.Star);
         return button;
     }
