@@ -352,3 +352,46 @@ public sealed class RewardedAdvertTests
         Assert.InRange(gears, 15, 70);
     }
 }
+
+public sealed class LocalAdvertPlayerTests
+{
+    [Fact]
+    public void The_local_player_opens_the_game_plays_its_card_for_five_seconds_then_rewards()
+    {
+        using var rig = new ScreensRig();
+        var m = MonitisationManager.Instance!;
+        var card = Objects.FindFirst<AdvertCard>()!;
+        rig.Host.Step(ScreensRig.Delta);
+        Assert.False(m.blocker!.ActiveSelf);
+        Assert.Equal([0, 1], rig.Host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
+
+        m.ShowRewardedAd("InstantSale");
+        rig.Seconds(0.1f);
+        Assert.True(card.card!.ActiveSelf);
+        Assert.Equal("5", card.countdown!.Text);
+        Assert.False(m.adsActive[2]);
+
+        rig.Seconds(4.8f);
+        Assert.True(card.card.ActiveSelf);
+        Assert.Equal("1", card.countdown.Text);
+        rig.Seconds(0.2f);
+        Assert.False(card.card.ActiveSelf);
+        Assert.True(m.adsActive[2]);
+        Assert.True(m.AdAvailable);
+    }
+
+    [Fact]
+    public void A_paused_game_holds_the_local_advert_until_it_resumes()
+    {
+        using var rig = new ScreensRig();
+        var m = MonitisationManager.Instance!;
+        m.ShowRewardedAd("InstantWork");
+        rig.Host.SendPause(true);
+        rig.Seconds(10f);
+        Assert.False(m.adsActive[1]);
+
+        rig.Host.SendPause(false);
+        rig.Seconds(5.1f);
+        Assert.True(m.adsActive[1]);
+    }
+}

@@ -5,7 +5,7 @@ namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
 /// The boost screen (the marketing panel with its claim button and remaining time, and the list of running
-/// multipliers), its button in the bottom bar, and on the main screen the marketing time left and the reminder of its
+/// multipliers), its button at the bottom left, and on the main screen the marketing time left and the reminder of its
 /// last three minutes.
 /// </summary>
 public static class MarketingScreenBuilder
@@ -63,7 +63,10 @@ public static class MarketingScreenBuilder
         screen.CurrentBoostAmountText = currentAmount;
         screen.activeBoostsTitle = boostsTitle;
 
-        var (open, openIcon, _) = ScreenFrame.HudButton("Boost button", hud.BottomBar.Transform, MarketingColour);
+        // Beside the bottom bar rather than in it: the bar is full with the other screens' buttons.
+        var (open, openIcon, _) = ScreenFrame.HudButton("Boost button", hud.Canvas.Transform, MarketingColour);
+        RectTransform.Of(open.GameObject).SetAnchor(Vector2.Zero, new Vector2(110f, 110f), new Vector2(14f, 182f));
+        openIcon.SizeDelta = new Vector2(84f, 84f);
         openIcon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.Marketing);
         open.OnClick.AddListener(() => frame.Panel.SetActive(true));
         var hudTime = BuildTimeLeft(hud.Canvas.Transform, frame.Panel);
