@@ -43,6 +43,8 @@ internal static class IconPainter
             case IconNames.ParkingSpaces: ParkingSpaces(p); break;
             case IconNames.Salespeople: Salespeople(p); break;
             case IconNames.SalesSpeed: SalesSpeed(p); break;
+            case IconNames.TimeSkip: TimeSkip(p); break;
+            case IconNames.NoAds: NoAds(p); break;
             case IconNames.Settings: Settings(p); break;
             case var tier when TierOf(tier) is { } t: PartTier(p, t); break;
             case var flag when FlagField(flag) is { } field: Flag(p, field); break;
@@ -233,6 +235,26 @@ internal static class IconPainter
         p.Line(80, 40, 86, 36, 4, White);
         p.Line(80, 52, 88, 52, 4, White);
         p.Line(80, 64, 86, 68, 4, White);
+    }
+
+    // A clock whose hands have jumped ahead, with a forward arrow.
+    private static void TimeSkip(Pen p)
+    {
+        Badge(p, new RColor(24, 120, 150, 255), new RColor(48, 176, 200, 255));
+        p.Circle(46, 52, 26, White);
+        p.Ring(46, 52, 22, 26, new RColor(24, 120, 150, 255));
+        p.Line(46, 52, 46, 36, 5, new RColor(43, 47, 54, 255));
+        p.Line(46, 52, 58, 58, 5, new RColor(43, 47, 54, 255));
+        p.Triangle(new Vector2(70, 24), new Vector2(70, 44), new Vector2(86, 34), GoldLight);
+    }
+
+    // The advert screen struck through.
+    private static void NoAds(Pen p)
+    {
+        Ad(p);
+        var red = new RColor(220, 50, 50, 255);
+        p.Ring(50, 48, 34, 42, red);
+        p.Line(26, 24, 74, 72, 8, red);
     }
 
     // Infinity: two linked loops.

@@ -20,6 +20,8 @@ public static class IconNames
     public const string ParkingSpaces = "ParkingSpaces";
     public const string Salespeople = "Salespeople";
     public const string SalesSpeed = "SalesSpeed";
+    public const string TimeSkip = "TimeSkip";
+    public const string NoAds = "NoAds";
     /// <summary>Car-part tier icons are this name followed by the tier number (PartTier0, PartTier1, ...).</summary>
     public const string PartTierPrefix = "PartTier";
     public const string Settings = "Settings";
@@ -29,7 +31,7 @@ public static class IconNames
     public static readonly IReadOnlyList<string> All =
         [
             MoneyIcon, GoldenGear, AdIcon, Star, Tick, Cross, DoubleSpeed, InstantWork, InstantSale, Marketing, Infinite,
-            WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, PartTierPrefix + "0", Settings, FlagPrefix + "ENGLISH",
+            WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, TimeSkip, NoAds, PartTierPrefix + "0", Settings, FlagPrefix + "ENGLISH",
         ];
 
     /// <summary>The flag of the language named <paramref name="language"/>.</summary>

@@ -18,7 +18,7 @@ public static class OfferScreenBuilder
     /// <summary>The icon of each offer id, in the slots, on the info screen and in the store.</summary>
     public static readonly string[] OfferIcons =
     [
-        IconNames.AdIcon, IconNames.Salespeople, IconNames.Star, IconNames.MoneyIcon, IconNames.DoubleSpeed,
+        IconNames.NoAds, IconNames.Salespeople, IconNames.Star, IconNames.MoneyIcon, IconNames.DoubleSpeed,
         IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed,
         IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed,
     ];
@@ -26,9 +26,9 @@ public static class OfferScreenBuilder
     /// <summary>Pictures of the info screen's content rows: no ads, manager, double income, gear piles, time skips, boosts.</summary>
     private static readonly string[] RowPictures =
     [
-        IconNames.AdIcon, IconNames.Salespeople, IconNames.MoneyIcon, IconNames.GoldenGear,
+        IconNames.NoAds, IconNames.Salespeople, IconNames.MoneyIcon, IconNames.GoldenGear,
         IconNames.GoldenGear, IconNames.GoldenGear, IconNames.GoldenGear, IconNames.GoldenGear, IconNames.GoldenGear,
-        IconNames.InstantWork, IconNames.InstantWork, IconNames.InstantWork, IconNames.InstantWork, IconNames.InstantWork, IconNames.InstantWork,
+        IconNames.TimeSkip, IconNames.TimeSkip, IconNames.TimeSkip, IconNames.TimeSkip, IconNames.TimeSkip, IconNames.TimeSkip,
         IconNames.DoubleSpeed, IconNames.DoubleSpeed, IconNames.DoubleSpeed, IconNames.DoubleSpeed, IconNames.DoubleSpeed, IconNames.DoubleSpeed,
     ];
 

@@ -172,7 +172,7 @@ public static class PremiumShopBuilder
             nameLabel.WordWrap = false;
             nameLabel.AutoSize = true;
             var picture = UiKit.Rect("Picture", item.Transform, new Vector2(0.5f, 1f), new Vector2(120f, 120f), new Vector2(0f, -76f));
-            picture.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.InstantWork);
+            picture.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.TimeSkip);
             var pays = UiKit.Rect("Pays", item.Transform, new Vector2(0.5f, 0f), new Vector2(186f, 50f), new Vector2(0f, 120f));
             money[k] = UiKit.Text(pays, "", 30f, UiKit.Positive, bold: true);
             money[k].AutoSize = true;
