@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
         });
         StaticPlayerLoop.Init(host);
         Ui = new UiRenderer(Fonts);
+        Stats = new StatsOverlay(Fonts);
         host.Ui.TextMeasurer = new RaylibTextMeasurer(Fonts);
         Audio = new DesktopAudio(host);
     }
@@ -47,6 +48,7 @@ public sealed class DesktopHost : IDisposable
     public FontLibrary Fonts { get; }
     public WorldRenderer World { get; }
     internal UiRenderer Ui { get; }
+    internal StatsOverlay Stats { get; }
     internal DesktopAudio Audio { get; }
 
     /// <summary>Runs until the window closes, or for the requested number of frames; returns the exit code.</summary>
@@ -74,6 +76,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             World.Draw(host);
             Ui.Draw(host);
+            Stats.Draw(host);
             Raylib.EndDrawing();
 
             frames++;
