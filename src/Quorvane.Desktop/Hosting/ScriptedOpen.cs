@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -39,6 +39,13 @@ internal static class ScriptedOpen
                 monetisation.blocker!.SetActive(true);
                 monetisation.consentPrompt!.SetActive(true);
             },
+            "debug" => () => PressButton("Developer button"),
+            "cheats" => () =>
+            {
+                PressButton("Developer button");
+                PressButton("Cheats");
+            },
+            "stats" => () => Objects.FindFirst<StatsMonitor>()!.ToggleVisibility(),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);

@@ -18,7 +18,7 @@ internal static class StartScene
         game.stationManager = FloorBuilder.Build(world.Transform);
         StreetBuilder.BuildRoad(world.Transform);
         StreetBuilder.BuildTraffic();
-        BuildCamera();
+        var camera = BuildCamera();
         new GameObject("Shadow culling").AddComponent<ShadowFrustumCullingManager>();
 
         var screensRoot = new GameObject("Screens").Transform;
@@ -37,9 +37,10 @@ internal static class StartScene
         var offers = OfferScreenBuilder.Build(monetisation.GameObject, hud, game);
         PremiumShopBuilder.Build(hud, screens, offers, game);
         PremiumUpgradeScreenBuilder.Build(hud, screens);
+        DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
     }
 
-    private static void BuildCamera()
+    private static CameraController BuildCamera()
     {
         var rig = new GameObject("Camera rig");
         rig.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
@@ -52,5 +53,6 @@ internal static class StartScene
         var low = Shapes.Object("Camera bound low", rig.Transform, new Vector3(FloorLayout.LotX(8) - 2f, 0f, FloorLayout.HallBottom + 6f));
         var high = Shapes.Object("Camera bound high", rig.Transform, new Vector3(FloorLayout.LotRight + 2f, 0f, FloorLayout.StreetZ));
         controller.contraints = [low.Transform, high.Transform];
+        return controller;
     }
 }
