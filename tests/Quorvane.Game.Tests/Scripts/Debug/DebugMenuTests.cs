@@ -196,7 +196,7 @@ public class DebugMenuTests
     }
 
     [Fact]
-    public void Adding_an_offer_logs_the_selected_index()
+    public void Adding_an_offer_logs_the_selected_index_and_puts_that_offer_up()
     {
         using var rig = new PlantRig();
         rig.WriteSave(_ => { });
@@ -207,6 +207,8 @@ public class DebugMenuTests
         menu.offerSelector.CurrentIndex = 4;
         Press("Add Offer");
         Assert.Contains("Adding Offer: 4", rig.Log.Infos);
+        Assert.Equal([4], OfferManager.Instance!.activeOffers.Select(offer => offer.offerID));
+        Assert.True(OfferManager.Instance.offerProgressList[4].isActive);
     }
 
     [Fact]
