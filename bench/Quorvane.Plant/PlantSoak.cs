@@ -10,12 +10,14 @@ public sealed record SoakReport(IReadOnlyList<string> Problems, long Frames, int
 /// <summary>
 /// Runs the full plant for a stretch of game time at a fixed step, the clock moving with the game, saving every game
 /// minute as a player's device might. Checks that money never drops, that nothing throws or logs an error, and that
-/// the last save reads back equal to the live state; from a run longer than an hour, how much the memory in use grew
-/// after the first hour.
+/// the last save reads back equal to the live state; in a run longer than an hour, that the memory in use grew by less
+/// than <see cref="MemoryGrowthLimit"/> after the first hour.
 /// </summary>
 public static class PlantSoak
 {
     private const int SecondsPerSave = 60;
+    /// <summary>What the memory in use may grow by after the first hour: a steady plant holds steady.</summary>
+    public const long MemoryGrowthLimit = 1024 * 1024;
     private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
 
     public static SoakReport Run(TimeSpan gameTime, float deltaTime, int seed)
@@ -59,6 +61,7 @@ public static class PlantSoak
                 }
                 frames = Math.Min(frames, totalFrames);
                 if (memoryAfterFirstHour > 0) memoryGrowth = SettledMemory() - memoryAfterFirstHour;
+                if (memoryGrowth >= MemoryGrowthLimit) problems.Add($"the memory in use grew by {memoryGrowth / 1024} KiB after the first hour");
                 if (problems.Count == 0) CompareLastSave(game, problems);
             }
             catch (Exception e)
