@@ -56,6 +56,16 @@ public sealed class OutsideServicesTests
         Assert.Contains("Unknown achievement achievement_no_such", rig.Log.Errors);
     }
 
+    [Fact]
+    public void The_achievements_button_opens_the_games_service_screen()
+    {
+        using var rig = Rig();
+        Objects.FindAll<Button>().First(b => b.GameObject.Name == "Achievements button").OnClick.Invoke();
+
+        Assert.Contains("Showing Achievements UI", rig.Log.Infos);
+        Assert.Contains("Achievements screen (local): 0 reported", rig.Log.Infos);
+    }
+
     private static LocalNotifications Notifications => (LocalNotifications)Objects.FindFirst<NotificationManager>()!.notifications;
 
     [Theory]

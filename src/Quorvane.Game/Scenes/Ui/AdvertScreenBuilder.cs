@@ -5,7 +5,8 @@ namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
 /// The rewarded adverts' screens: the five timed advert buttons down the right edge, the indicators of the running
-/// advert boosts on the left, the confirmation screen, and the card the local ad player shows while a video "plays".
+/// advert boosts on the left below the offer slots, the confirmation screen, and the card the local ad player shows
+/// while a video "plays".
 /// </summary>
 public static class AdvertScreenBuilder
 {
@@ -68,7 +69,7 @@ public static class AdvertScreenBuilder
 
     private static GameObject BuildIndicator(Transform canvas, int i)
     {
-        var rect = UiKit.Rect("Advert boost " + i, canvas, new Vector2(0f, 1f), new Vector2(210f, 60f), new Vector2(14f, -140f - 72f * i));
+        var rect = UiKit.Rect("Advert boost " + i, canvas, new Vector2(0f, 1f), new Vector2(210f, 60f), new Vector2(14f, -606f - 72f * i));
         UiKit.Panel(rect, ButtonColours[i + 2], 30f).RaycastTarget = false;
         var label = UiKit.Text(UiKit.Stretch("Time", rect.Transform, 6f), BoostIcons[i], 32f, Color.White, bold: true);
         label.AutoSize = true;

@@ -106,7 +106,7 @@ public static class MarketingScreenBuilder
 
     private static (GameObject Panel, Label Text) BuildTimeLeft(Transform canvas, GameObject screen)
     {
-        var rect = UiKit.Rect("Marketing time", canvas, new Vector2(0f, 1f), new Vector2(210f, 64f), new Vector2(14f, -360f));
+        var rect = UiKit.Rect("Marketing time", canvas, new Vector2(0f, 1f), new Vector2(210f, 64f), new Vector2(14f, -822f));
         UiKit.Panel(rect, MarketingColour, 32f);
         rect.GameObject.AddComponent<Button>().OnClick.AddListener(() => screen.SetActive(true));
         var icon = UiKit.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(8f, 0f));
@@ -120,7 +120,7 @@ public static class MarketingScreenBuilder
 
     private static (GameObject Button, Label Text) BuildReminder(Transform canvas, GameObject screen)
     {
-        var rect = UiKit.Rect("Marketing reminder", canvas, new Vector2(0f, 1f), new Vector2(230f, 70f), new Vector2(14f, -436f));
+        var rect = UiKit.Rect("Marketing reminder", canvas, new Vector2(0f, 1f), new Vector2(230f, 70f), new Vector2(14f, -898f));
         var button = UiKit.Button(rect, "", UiKit.Negative, 32f);
         button.OnClick.AddListener(() => screen.SetActive(true));
         rect.GameObject.SetActive(false);
