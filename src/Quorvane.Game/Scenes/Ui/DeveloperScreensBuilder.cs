@@ -5,7 +5,8 @@ namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
 /// The developer screens: a small "DEV" button in the main screen's bottom right corner opens the debug panel, whose
-/// "Cheats" button opens the cheat menu; and the frame-rate and memory monitor the panel shows and hides. The toggle
+/// buttons open the cheat menu and the other developer tools; and the frame-rate and memory monitor the panel shows
+/// and hides. The toggle
 /// of the interface hides the main screen's bars, never the button, so the panel can always be reached again.
 /// Their texts are English only.
 /// </summary>
@@ -32,13 +33,20 @@ public static class DeveloperScreensBuilder
         menu.cameraController = camera;
         menu.monitisationManager = monetisation;
         menu.offerManager = offers;
-        menu.mainUI = [hud.TopBar.GameObject, hud.BottomBar.GameObject];
+        menu.mainUI = [hud.TopBar.GameObject, hud.BottomBar.GameObject, .. AlwaysShown(hud)];
 
         var open = UiKit.Button(UiKit.Rect("Developer button", hud.Canvas.Transform, new Vector2(1f, 0f), new Vector2(76f, 52f), new Vector2(-12f, 12f)),
             "DEV", UiKit.Ink with { A = 150 }, 22f);
         open.OnClick.AddListener(() => debug.SetActive(true));
         return menu;
     }
+
+    /// <summary>
+    /// The main screen's other standing parts. Parts that come and go by themselves (advert buttons, boost timers)
+    /// stay out: the toggle flips each part, so it would bring a hidden one up.
+    /// </summary>
+    private static IEnumerable<GameObject> AlwaysShown(Hud hud) =>
+        new[] { "Boost button", "Offer slots" }.Select(name => hud.Canvas.Transform.Find(name)?.GameObject).OfType<GameObject>();
 
     private static GameObject BuildCheatMenu(Transform screensRoot, ScreenManager screens)
     {
@@ -107,8 +115,23 @@ public static class DeveloperScreensBuilder
             frame.Panel.SetActive(false);
             cheats.SetActive(true);
         });
+
+        var simulator = UiKit.Button(UiKit.Rect("Simulator", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(LeftColumn, -1480f)),
+            "Simulator", UiKit.Ink, 38f);
+        simulator.OnClick.AddListener(() => OpenSimulator(frame.Panel));
+        var tuning = UiKit.Button(UiKit.Rect("Tuning values", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(RightColumn, -1480f)),
+            "Tuning Values", UiKit.Ink, 38f);
+        tuning.OnClick.AddListener(() => OpenTuningValues(frame.Panel));
         return frame.Panel;
     }
+
+    // Calls into screens that other developer tools provide; each does nothing until its screen exists.
+
+    /// <summary>The progression simulator's screen opens in place of the panel.</summary>
+    private static void OpenSimulator(GameObject panel) { }
+
+    /// <summary>The tuning-value editor opens in place of the panel.</summary>
+    private static void OpenTuningValues(GameObject panel) { }
 
     /// <summary>The catalogue's offers by their built-in English names, in catalogue order.</summary>
     private static IEnumerable<string> OfferNames() => OfferManager.BuildCatalogue().Select(offer => offer.name);

@@ -114,7 +114,7 @@ public class DebugMenuTests
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
-        Assert.Equal(2, menu.mainUI.Length);
+        Assert.Equal(["Top bar", "Bottom bar", "Boost button", "Offer slots"], menu.mainUI.Select(item => item.Name));
         Assert.Equal("UI Active\n<y=-0.2>" + Tick + "</y>", menu.debugUIText!.Text);
         menu.mainUI[1].SetActive(false);
 
@@ -122,6 +122,8 @@ public class DebugMenuTests
 
         Assert.False(menu.mainUI[0].ActiveSelf);
         Assert.True(menu.mainUI[1].ActiveSelf);
+        Assert.False(menu.mainUI[2].ActiveSelf);
+        Assert.False(menu.mainUI[3].ActiveSelf);
         Assert.Equal("UI Active\n<y=-0.2>" + Cross + "</y>", menu.debugUIText.Text);
         // The button that opens the panel is no part of the interface it hides.
         Press("Close");
