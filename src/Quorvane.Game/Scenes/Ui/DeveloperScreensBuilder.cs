@@ -6,9 +6,8 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>
 /// The developer screens: a small "DEV" button in the main screen's bottom right corner opens the debug panel, whose
 /// buttons open the cheat menu and the other developer tools; and the frame-rate and memory monitor the panel shows
-/// and hides. The toggle
-/// of the interface hides the main screen's bars, never the button, so the panel can always be reached again.
-/// Their texts are English only.
+/// and hides. The interface toggle hides the main screen's standing parts, never the button, so the panel can always
+/// be reached again. Their texts are English only.
 /// </summary>
 public static class DeveloperScreensBuilder
 {
