@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screen)
@@ -46,6 +46,13 @@ internal static class ScriptedOpen
                 PressButton("Cheats");
             },
             "stats" => () => Objects.FindFirst<StatsMonitor>()!.ToggleVisibility(),
+            "simulator" => () => OpenDeveloperScreen("Simulator", menu => menu.OnClickRunSim()),
+            "simulator-to-value" => () => OpenDeveloperScreen("Simulator", menu =>
+            {
+                menu.OnToggleView();
+                menu.OnClickRunSim();
+            }),
+            "tuning" => () => OpenDeveloperScreen("Tuning Values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);
@@ -103,6 +110,14 @@ internal static class ScriptedOpen
     /// <summary>Presses the shown button of that name, as a tap would.</summary>
     private static void PressButton(string name) =>
         Objects.FindAll<Button>().First(button => button.GameObject.Name == name).OnPointerClick();
+
+    /// <summary>Opens a developer screen from the developer button; the simulator then runs with the inputs it shows.</summary>
+    private static void OpenDeveloperScreen(string choice, Action<SimulatorMenu>? run)
+    {
+        PressButton("Developer button");
+        PressButton(choice);
+        if (run != null) run(Objects.FindFirst<SimulatorMenu>()!);
+    }
 
     private static void OpenIdlePayout()
     {

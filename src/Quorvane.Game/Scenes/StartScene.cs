@@ -37,7 +37,8 @@ internal static class StartScene
         var offers = OfferScreenBuilder.Build(monetisation.GameObject, hud, game);
         PremiumShopBuilder.Build(hud, screens, offers, game);
         PremiumUpgradeScreenBuilder.Build(hud, screens);
-        DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
+        var debugPanel = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
+        DeveloperToolsBuilder.Build(hud, game.stationManager, screens, debugPanel);
     }
 
     private static CameraController BuildCamera()

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// The developer screens' CSV files: fields joined by "," without quoting, amounts as mantissa "+E" exponent, written
+/// whole into a fixed folder of the data folder under a name stamped with the local time.
+/// </summary>
+public static class DeveloperCsv
+{
+    public const string TimeStampFormat = "yyyy_MM_dd_hh_mm_ss";
+
+    /// <summary>An amount in the files' format: 5 × 10^12 reads 5+E12.</summary>
+    public static string Amount(BigDouble value) =>
+        string.Format(CultureInfo.CurrentCulture, "{0}+E{1}", value.Mantissa, value.Exponent);
+
+    /// <summary>
+    /// The file for a new export: the data folder + <paramref name="folder"/> (such as "/Sim/", created and logged
+    /// when missing) + <paramref name="nameFormat"/> with the local time stamp; null, logged, when the folder cannot be made.
+    /// </summary>
+    public static string? NewFilePath(string folder, string nameFormat)
+    {
+        var directory = AppInfo.DataPath + folder;
+        try
+        {
+            if (!Directory.Exists(directory))
+            {
+                Directory.CreateDirectory(directory);
+                Log.Info("Directory created at: " + directory);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error occured on creating folder: " + directory + "\n" + e.Message);
+            return null;
+        }
+        // Digits of the Gregorian calendar whatever the device's culture: the stamp is part of a file name.
+        var stamp = Clock.Now.ToString(TimeStampFormat, CultureInfo.InvariantCulture);
+        return directory + string.Format(CultureInfo.InvariantCulture, nameFormat, stamp);
+    }
+
+    public static string Text(List<List<string>> rows)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var row in rows)
+        {
+            text.Append(string.Join(",", row)).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Writes every row at once, replacing a file of that name. A failure is logged and reported as false.</summary>
+    public static bool Write(string filePath, List<List<string>> rows)
+    {
+        try
+        {
+            File.WriteAllText(filePath, Text(rows));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error occured on writing file: " + filePath + "\n" + e.Message);
+            return false;
+        }
+    }
+}

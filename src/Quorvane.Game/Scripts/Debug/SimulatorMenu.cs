@@ -1,0 +1,201 @@
+using System.Globalization;
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// Developer screen that estimates the hours of play the economy tables demand. The statistics view runs every
+/// location and writes each step to a CSV file; the to-value view runs one location up to a target amount and lists
+/// the events. Both run inside the button press.
+/// </summary>
+public class SimulatorMenu : Component
+{
+    public const int MaxLocationNumber = 10;
+    private const float RowHeight = 50f;
+    private const float BlockHeader = 125f;
+
+    public GameObject? fullSimScreen;
+    public GameObject? toValueScreen;
+    public bool onToValueScreen;
+    public bool fullSim;
+    /// <summary>One statistics block per conveyer index.</summary>
+    public RectTransform[] ConveyerStats = [];
+    /// <summary>A statistics row: child 0 caption, child 1 time.</summary>
+    public GameObject? carPartBuildTimeObject;
+    /// <summary>Entry [c][j]: time label of car-part level j + 2 of conveyer c.</summary>
+    public List<List<Label>> carPartTimeTexts = new();
+    public Label[] conveyerBuildTimeTexts = [];
+    public Label? finalConveyerTimeText;
+    public Label[] locationMoveTimeTexts = [];
+    public Label? finalLocationTimeText;
+    public Label? totalGearsText;
+    /// <summary>The target amount: [0] mantissa, [1] exponent.</summary>
+    public InputField[] toValueAmountInput = [];
+    public InputField? locationValueInput;
+    public InputField? maxConveyerInput;
+    public Label? timeText;
+    /// <summary>An event row: child 0 caption, child 1 time.</summary>
+    public GameObject? eventObject;
+    public Transform? eventParent;
+    public StationManager? stationManager;
+    /// <summary>Why the last run stopped early; empty after a run that finished.</summary>
+    public Label? messageText;
+    public List<List<string>> exportData = new();
+
+    public readonly SimulatorModel model = new();
+
+    private int ConveyerCount => stationManager?.conveyers.Length ?? StationManager.ConveyerCount;
+
+    protected override void Start()
+    {
+        for (var i = 0; i < ConveyerStats.Length; i++)
+        {
+            var labels = new List<Label>();
+            var block = ConveyerStats[i];
+            var thresholds = ProgressValues.upgradeLevels[i].Length;
+            block.Height = thresholds * RowHeight + BlockHeader;
+            for (var j = 0; j < thresholds; j++)
+            {
+                var row = GameObject.Instantiate(carPartBuildTimeObject!, block.Transform);
+                row.SetActive(true);
+                row.GetChild(0).GetComponent<Label>()!.Text = string.Format(CultureInfo.CurrentCulture, "Time For Car Part {0}:", j + 2);
+                labels.Add(row.GetChild(1).GetComponent<Label>()!);
+            }
+            carPartTimeTexts.Add(labels);
+        }
+    }
+
+    public void OnClickRunSim()
+    {
+        if (onToValueScreen) SimulateToValue();
+        else SimulateTimes();
+    }
+
+    public void OnToggleView()
+    {
+        onToValueScreen = !onToValueScreen;
+        fullSimScreen?.SetActive(!onToValueScreen);
+        toValueScreen?.SetActive(onToValueScreen);
+        Label.RebuildAll();
+    }
+
+    public void ToggleFullSimulation(bool isOn) => fullSim = isOn;
+
+    public void SimulateTimes()
+    {
+        var zero = SimulatorTime.ConvertHourToTimeString(0);
+        SetText(finalConveyerTimeText, zero);
+        SetText(finalLocationTimeText, zero);
+        SetText(totalGearsText, "0");
+        foreach (var label in conveyerBuildTimeTexts) label.Text = zero;
+        foreach (var label in locationMoveTimeTexts) label.Text = zero;
+        foreach (var label in carPartTimeTexts.SelectMany(row => row)) label.Text = zero;
+
+        var run = new TimesRun(model, ConveyerCount, fullSim);
+        exportData = run.Rows;
+        SetText(totalGearsText, "<q=GoldenGear> " + TotalGears().ToString(CultureInfo.CurrentCulture));
+        run.Run();
+
+        for (var i = 1; i < run.ConveyerBuiltAt.Length; i++)
+        {
+            if (run.ConveyerBuiltAt[i] is not { } built) continue;
+            if (i < conveyerBuildTimeTexts.Length) conveyerBuildTimeTexts[i].Text = SimulatorTime.ConvertHourToTimeString(built);
+            if (i >= StationManager.ConveyerCount - 1) SetText(finalConveyerTimeText, SimulatorTime.ConvertHourToTimeString(built));
+        }
+        for (var k = 0; k < carPartTimeTexts.Count && k < run.TierReachedAt.Length; k++)
+        {
+            for (var t = 1; t < run.TierReachedAt[k].Length; t++)
+            {
+                if (run.TierReachedAt[k][t] is { } reached) carPartTimeTexts[k][t - 1].Text = SimulatorTime.ConvertHourToTimeString(reached);
+            }
+        }
+        for (var l = 1; l < run.LocationBoughtAt.Length; l++)
+        {
+            if (run.LocationBoughtAt[l] is not { } bought) continue;
+            if (l < locationMoveTimeTexts.Length) locationMoveTimeTexts[l].Text = SimulatorTime.ConvertHourToTimeString(bought);
+            if (l == ProgressValues.noOfLocations - 1) SetText(finalLocationTimeText, SimulatorTime.ConvertHourToTimeString(bought));
+        }
+
+        var message = run.Stopped ?? "";
+        var path = DeveloperCsv.NewFilePath(fullSim ? "/FullSim/" : "/Sim/", "output_{0}.csv");
+        if (path == null || !ExportToCSV(path)) message = (message + " The CSV file could not be written.").Trim();
+        SetText(messageText, message);
+    }
+
+    public void SimulateToValue()
+    {
+        SetText(timeText, SimulatorTime.ConvertHourToTimeString(0));
+        SetText(messageText, "");
+        var fitter = eventParent?.GameObject.GetComponent<ContentSizeFitter>();
+        if (fitter != null) fitter.Enabled = false;
+        if (eventParent != null)
+        {
+            foreach (var child in eventParent.Children.ToList()) GameObject.Destroy(child.GameObject);
+        }
+
+        var error = ReadToValueInputs(out var target, out var cap, out var location);
+        if (error != null)
+        {
+            SetText(timeText, error);
+        }
+        else
+        {
+            var run = new ToValueRun(model, ConveyerCount, target, cap, location, fullSim);
+            run.Run();
+            foreach (var (caption, hours) in run.Events) AddEvent(caption, hours);
+            SetText(timeText, run.Stopped ?? SimulatorTime.ConvertHourToTimeString(run.Hours));
+        }
+
+        if (fitter != null) fitter.Enabled = true;
+        Label.RebuildAll();
+    }
+
+    public bool ExportToCSV(string filePath) => DeveloperCsv.Write(filePath, exportData);
+
+    /// <summary>Parses the to-value inputs in the device's number format; the reason when one is not usable.</summary>
+    private string? ReadToValueInputs(out BigDouble target, out int cap, out int location)
+    {
+        target = BigDouble.Zero;
+        cap = 0;
+        location = 0;
+        var culture = CultureInfo.CurrentCulture;
+        if (!decimal.TryParse(InputText(toValueAmountInput, 0), NumberStyles.Number, culture, out var mantissa)
+            || !long.TryParse(InputText(toValueAmountInput, 1), NumberStyles.Integer, culture, out var exponent))
+        {
+            return "Enter the target as a number and a whole exponent.";
+        }
+        if (!int.TryParse(maxConveyerInput?.Text, NumberStyles.Integer, culture, out var conveyers) || conveyers < 1 || conveyers > ConveyerCount)
+        {
+            return string.Format(culture, "Enter a conveyer count from 1 to {0}.", ConveyerCount);
+        }
+        if (!int.TryParse(locationValueInput?.Text, NumberStyles.Integer, culture, out var locationNumber) || locationNumber < 1 || locationNumber > MaxLocationNumber)
+        {
+            return string.Format(culture, "Enter a location from 1 to {0}.", MaxLocationNumber);
+        }
+        target = new BigDouble((double)mantissa, exponent);
+        cap = conveyers - 1;
+        location = locationNumber - 1;
+        return null;
+    }
+
+    private void AddEvent(string caption, double hours)
+    {
+        var row = GameObject.Instantiate(eventObject!, eventParent);
+        row.SetActive(true);
+        row.GetChild(0).GetComponent<Label>()!.Text = caption;
+        row.GetChild(1).GetComponent<Label>()!.Text = SimulatorTime.ConvertHourToTimeString(hours);
+    }
+
+    private static long TotalGears()
+    {
+        var missions = MissionManager.Instance?.missionList;
+        return missions == null ? 0 : missions.Sum(mission => (long)mission.PremiumPayout);
+    }
+
+    private static string? InputText(InputField[] inputs, int index) => index < inputs.Length ? inputs[index].Text : null;
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}
