@@ -22,6 +22,9 @@ public sealed class SimulatorModel
     public List<BigDouble> currentPayouts = new();
 
     private string partsQualityName = "";
+    // The car-part factor of each conveyer at the Part Level it was last worked out for: a run asks for it every pass.
+    private readonly int[] factorLevels = new int[StationManager.ConveyerCount];
+    private readonly BigDouble[] factors = new BigDouble[StationManager.ConveyerCount];
 
     /// <summary>
     /// New slots for conveyers 0 to <paramref name="conveyerCount"/> - 1, at level 1. They carry the templates' names,
@@ -32,6 +35,7 @@ public sealed class SimulatorModel
         conveyerLevels = new List<List<StationLevel>>();
         parkingLevels = new List<List<StationLevel>>();
         basePayouts = ProgressValues.basePayouts;
+        Array.Clear(factors);
         partsQualityName = namesFromTexts ? Text(0) : ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_name;
         for (var c = 0; c < conveyerCount; c++)
         {
@@ -91,7 +95,7 @@ public sealed class SimulatorModel
             var activeWorkers = conveyer[ActiveWorkersSlot].m_currentLevel;
 
             var multiplier = location * new BigDouble(pu[IncreasedMultiplierUpgrade] * 0.01f + 1f) * (game.doubleIncome ? 2 : 1);
-            var parts = CarPartUpgrade.CheckLevelAndUpgrade(c, conveyer[Conveyer.PartLevelSlot].m_currentLevel);
+            var parts = PartFactor(c, conveyer[Conveyer.PartLevelSlot].m_currentLevel);
             var carValue = currentPayouts[c] * parts * multiplier * new BigDouble(pu[BetterSalesUpgrade] * 0.02f + 1f);
 
             var work = a * t / w * (float)(5 - activeWorkers);
@@ -114,6 +118,16 @@ public sealed class SimulatorModel
             cheapest = Cheaper(parkingLevels[c], cheapest);
         }
         return cheapest;
+    }
+
+    private BigDouble PartFactor(int conveyer, int level)
+    {
+        if (factorLevels[conveyer] != level || factors[conveyer] == BigDouble.Zero)
+        {
+            factorLevels[conveyer] = level;
+            factors[conveyer] = CarPartUpgrade.CheckLevelAndUpgrade(conveyer, level);
+        }
+        return factors[conveyer];
     }
 
     private static StationLevel? Cheaper(List<StationLevel> slots, StationLevel? cheapest)

@@ -1,0 +1,175 @@
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts.Debug;
+
+public class SimulatorModelTests
+{
+    private static SimulatorModel FreshModel(bool namesFromTexts = false)
+    {
+        var model = new SimulatorModel();
+        model.BuildSlots(StationManager.ConveyerCount, namesFromTexts);
+        model.ResetPayouts();
+        model.ResetSlots();
+        return model;
+    }
+
+    public static TheoryData<int, int, int, int, int, int, int, bool, double> Incomes => new()
+    {
+        // conveyers up to, location, Worker Speed, Active Workers, walking, multiplier and sales premium levels, double income: income per hour.
+        // Every level 1 at the first location: 3600 s / (10 × 0.98280 s + 2 s) cars of 5 000 each.
+        { 0, 0, 1, 1, 0, 0, 0, false, 1521811.3834648943 },
+        // Four active workers weigh the work by 1 and the belt by 2 instead of 4 and 5.
+        { 0, 0, 1, 4, 0, 0, 0, false, 3034797.0173985087 },
+        { 0, 0, 11, 1, 0, 0, 0, false, 1606872.9211077702 },
+        // Two levels of walking speed take 10 % off the 2 s walk.
+        { 0, 0, 1, 1, 2, 0, 0, false, 1547986.3077378185 },
+        { 0, 0, 1, 1, 0, 10, 0, false, 1521811.3834648943 * 1.1 },
+        { 0, 0, 1, 1, 0, 0, 5, false, 1521811.3834648943 * 1.1 },
+        { 0, 0, 1, 1, 0, 10, 5, true, 1521811.3834648943 * 1.1 * 1.1 * 2 },
+        { 0, 1, 1, 1, 0, 0, 0, false, 1521811.3834648943 * 50 },
+        { 0, -1, 1, 1, 0, 0, 0, false, 1521811.3834648943 },
+        // The second conveyer's station time is 1.675 times as long; its car is worth 37 500.
+        { 1, 0, 1, 1, 0, 0, 0, false, 8834161.662943201 },
+        { -1, 0, 1, 1, 0, 0, 0, false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Incomes))]
+    public void IncomePerHourFollowsTheCycleOfEachCar(int conveyers, int location, int workerSpeed, int activeWorkers, int walking, int multiplier,
+        int sales, bool doubleIncome, double expected)
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var game = rig.Manager;
+        game.premiumUpgrades[0] = walking;
+        game.premiumUpgrades[1] = multiplier;
+        game.premiumUpgrades[5] = sales;
+        game.doubleIncome = doubleIncome;
+        var model = FreshModel();
+        model.conveyerLevels[0][1].m_currentLevel = workerSpeed;
+        model.conveyerLevels[0][3].m_currentLevel = activeWorkers;
+
+        var income = model.GetAveragePayoutPerHour(conveyers, location).ToDouble();
+
+        Assert.Equal(expected, income, Math.Max(1e-9, expected * 1e-5));
+    }
+
+    [Fact]
+    public void APartsQualityLevelAddsATenthOfTheBasePayoutAndTheFirstThresholdDoublesTheCar()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var model = FreshModel();
+        var partsQuality = model.conveyerLevels[2][0];
+        var before = model.GetAveragePayoutPerHour(2, 0) - model.GetAveragePayoutPerHour(1, 0);
+
+        partsQuality.m_currentLevel = 24;
+        model.Buy(partsQuality);
+
+        Assert.Equal(25, partsQuality.m_currentLevel);
+        Assert.Equal(2.75e5, model.currentPayouts[2].ToDouble(), 1e-2);
+        var after = model.GetAveragePayoutPerHour(2, 0) - model.GetAveragePayoutPerHour(1, 0);
+        Assert.Equal(2.2, (after / before).ToDouble(), 1e-6);
+        Assert.Equal(ProgressValues.basePayouts[1], model.currentPayouts[1]);
+    }
+
+    [Fact]
+    public void AResetPutsBackLevelsPayoutsAndPricesScaledByTheBasePayout()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var model = FreshModel();
+        for (var i = 0; i < 5; i++) model.Buy(model.conveyerLevels[3][0]);
+        model.Buy(model.parkingLevels[3][2]);
+
+        model.ResetPayouts();
+        model.ResetSlots();
+
+        Assert.Equal(ProgressValues.basePayouts[3], model.currentPayouts[3]);
+        Assert.All(model.conveyerLevels[3].Concat(model.parkingLevels[3]), slot => Assert.Equal(1, slot.m_currentLevel));
+        // Conveyer 4's slots cost its base payout's share of the first conveyer's: 1.25 M / 5 000.
+        Assert.Equal(new BigDouble(1.25, 6), model.conveyerLevels[3][0].m_cost);
+        Assert.Equal(new BigDouble(1.25, 7), model.parkingLevels[3][2].m_cost);
+    }
+
+    [Fact]
+    public void SlotsCarryTheCurrentTextsInTheToValueRunAndTheirConveyersPartCap()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        rig.Manager.currentLanguage = GameManager.Languages.GERMAN;
+        var model = FreshModel(namesFromTexts: true);
+        var texts = LocalisationManager.LocalisedString[(int)GameManager.Languages.GERMAN];
+
+        Assert.Equal([texts[0], texts[2], texts[4], texts[6]], model.conveyerLevels[4].Select(slot => slot.m_name));
+        Assert.Equal([texts[8], texts[10], texts[12]], model.parkingLevels[4].Select(slot => slot.m_name));
+        Assert.Equal(texts[9], model.parkingLevels[4][0].m_description);
+        Assert.Equal(3800, model.conveyerLevels[4][0].m_maxLevel);
+        Assert.All(model.parkingLevels[4], slot => Assert.Equal(4, slot.m_levelIndex));
+        Assert.True(model.IsPartsQuality(model.conveyerLevels[4][0]));
+        Assert.False(model.IsPartsQuality(model.conveyerLevels[4][1]));
+    }
+
+    public static TheoryData<string, int, string?> Cheapest => new()
+    {
+        // set-up, conveyers up to, expected slot as "conveyer/list/position"
+        { "fresh", 1, "0/c/0" },
+        // Worker Speed, Conveyer Speed and Sales Speed all cost 50 000: the first met wins.
+        { "part level maxed", 0, "0/c/1" },
+        { "second conveyer as cheap", 1, "0/c/0" },
+        { "sales speed cheapest", 1, "1/p/2" },
+        { "all maxed", 1, null },
+        { "fresh", -1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cheapest))]
+    public void CheapestSlotIsTheFirstOfTheLowestPriceBelowItsMaximum(string setUp, int conveyers, string? expected)
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var model = FreshModel();
+        switch (setUp)
+        {
+            case "part level maxed":
+                model.conveyerLevels[0][0].m_currentLevel = model.conveyerLevels[0][0].m_maxLevel;
+                model.conveyerLevels[0][0].m_cost = BigDouble.One;
+                break;
+            case "second conveyer as cheap":
+                model.conveyerLevels[1][0].m_cost = model.conveyerLevels[0][0].m_cost;
+                break;
+            case "sales speed cheapest":
+                model.parkingLevels[1][2].m_cost = new BigDouble(4999);
+                break;
+            case "all maxed":
+                foreach (var slot in model.conveyerLevels.Concat(model.parkingLevels).SelectMany(list => list)) slot.m_currentLevel = slot.m_maxLevel;
+                break;
+        }
+
+        var found = model.GetCheapestCurrentStationLevel(conveyers);
+
+        Assert.Equal(expected, found == null ? null : Describe(model, found));
+    }
+
+    private static string Describe(SimulatorModel model, StationLevel slot)
+    {
+        var c = slot.m_levelIndex;
+        var position = model.conveyerLevels[c].IndexOf(slot);
+        return position >= 0 ? $"{c}/c/{position}" : $"{c}/p/{model.parkingLevels[c].IndexOf(slot)}";
+    }
+
+    [Theory]
+    [InlineData(0.0, "0h0m0s")]
+    [InlineData(1.5, "1h30m0s")]
+    [InlineData(26.25, "26h15m0s")]
+    [InlineData(0.0005, "0h0m1s")]
+    [InlineData(49.999, "49h59m56s")]
+    [InlineData(100.0, "100h0m0s")]
+    [InlineData(double.PositiveInfinity, SimulatorTime.OutOfRange)]
+    [InlineData(double.NaN, SimulatorTime.OutOfRange)]
+    [InlineData(3e8, SimulatorTime.OutOfRange)]
+    public void HoursReadAsWholeHoursThenMinutesAndSeconds(double hours, string expected)
+    {
+        Assert.Equal(expected, SimulatorTime.ConvertHourToTimeString(hours));
+    }
+}

@@ -1,0 +1,150 @@
+using Quorvane.Engine;
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts.Debug;
+
+public class ValueAdjustorScreenTests
+{
+    private static string[] SavedLines(DevToolsRig rig) => DevToolsRig.Lines(Assert.Single(rig.CsvFiles("/Values/")));
+
+    [Theory]
+    [InlineData("en-US", "3.75", "1.675")]
+    [InlineData("de-DE", "3,75", "1,675")]
+    public void OpeningFillsEveryInputFromTheTablesInTheDevicesFormat(string culture, string secondPayout, string timeGrowth)
+    {
+        using var rig = new DevToolsRig(culture);
+
+        var screen = rig.OpenTuning();
+
+        Assert.Equal((9, 9, 10, 5), (screen.BasePayoutInputs.Count, screen.ConveyorCostInputs.Count, screen.LocationCostInputs.Count, screen.GeneralInputs.Count));
+        Assert.Equal([secondPayout, "4"], screen.BasePayoutInputs[1].Select(input => input.Text));
+        Assert.Equal(["1.5", "73"], screen.LocationCostInputs[9].Select(input => input.Text.Replace(',', '.')));
+        Assert.Equal(timeGrowth, screen.GeneralInputs[1].Text);
+    }
+
+    [Fact]
+    public void SavingUneditedRewritesTheSameValuesExportsThemAndSetsThePartLevelCostGrowth()
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        var payouts = ProgressValues.basePayouts.ToList();
+        var prices = ProgressValues.conveyerCosts.ToList();
+        ProgressValues.baseConveyerLevels[0].m_costMultiplier = 3f;
+
+        screen.SaveValues();
+
+        Assert.Equal(payouts, ProgressValues.basePayouts);
+        // The conveyer prices come back from their own rows, not as three times the payouts.
+        Assert.Equal(prices, ProgressValues.conveyerCosts);
+        Assert.Equal(1.06f, ProgressValues.baseConveyerLevels[0].m_costMultiplier);
+        var lines = SavedLines(rig);
+        Assert.Equal(1 + 9 + 9 + 10 + 5, lines.Length);
+        Assert.Equal("Name of Value,Amount (Cost/Value)", lines[0]);
+        Assert.Equal("Base Payout 1,5+E3", lines[1]);
+        Assert.Equal("Conveyor 2 Cost,2.5+E7", lines[11]);
+        Assert.Equal("Location 1 Cost,1+E0", lines[19]);
+        Assert.Equal("Location 10 Cost,1.5+E73", lines[28]);
+        Assert.Equal(["Initial Station Time,1", "Time Pow Increase,1.675", "Conveyor Multiplier Increase,0.1", "Time Upgrade Decrease,1.0175",
+            "Conveyor Level Cost Increase,1.06"], lines[29..]);
+    }
+
+    [Theory]
+    [InlineData("en-US", "25", "2.5+E7")]
+    [InlineData("de-DE", "25", "2,5+E7")]
+    [InlineData("de-DE", "0,25", "2,5+E5")]
+    public void AnEditedAmountIsStoredNormalisedAndWrittenInTheDevicesFormat(string culture, string mantissa, string written)
+    {
+        using var rig = new DevToolsRig(culture);
+        var screen = rig.OpenTuning();
+        screen.BasePayoutInputs[0][0].Text = mantissa;
+        screen.BasePayoutInputs[0][1].Text = "6";
+
+        screen.SaveValues();
+
+        Assert.Equal("Base Payout 1," + written, SavedLines(rig)[1]);
+        Assert.Equal(ProgressValues.basePayouts[0], new BigDouble(double.Parse(mantissa, System.Globalization.CultureInfo.CurrentCulture), 6));
+    }
+
+    [Fact]
+    public void TunedValuesCountInTheNextSimulatorRun()
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        var model = rig.Simulator.model;
+        screen.BasePayoutInputs[0][0].Text = "1";
+        screen.BasePayoutInputs[0][1].Text = "4";
+        screen.GeneralInputs[3].Text = "1";
+
+        screen.SaveValues();
+        model.BuildSlots(9, false);
+        model.ResetPayouts();
+
+        // Cars of 10 000 every 10 s of work and 2 s of walking, where the built-in values give 1.52 M an hour.
+        Assert.Equal(3_000_000, model.GetAveragePayoutPerHour(0, 0).ToDouble(), 1e-3);
+    }
+
+    [Theory]
+    [InlineData("payout mantissa", "abc", "Base Payout 2 is not a number.")]
+    [InlineData("payout exponent", "1.5", "Base Payout 2 is not a number.")]
+    [InlineData("location exponent", "", "Location Cost 4 is not a number.")]
+    [InlineData("location exponent", "99999999999999999999", "Location Cost 4 is not a number.")]
+    [InlineData("factor", "NaN", "Time Upgrade Decrease is not a number.")]
+    [InlineData("factor", "1e40", "Time Upgrade Decrease is not a number.")]
+    public void ASaveWithAnInputThatIsNotANumberChangesNothingAndSaysWhich(string field, string text, string message)
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        screen.BasePayoutInputs[0][0].Text = "7";
+        var input = field switch
+        {
+            "payout mantissa" => screen.BasePayoutInputs[1][0],
+            "payout exponent" => screen.BasePayoutInputs[1][1],
+            "location exponent" => screen.LocationCostInputs[3][1],
+            _ => screen.GeneralInputs[3],
+        };
+        input.Text = text;
+
+        screen.SaveValues();
+
+        Assert.Equal(new BigDouble(5, 3), ProgressValues.basePayouts[0]);
+        Assert.Equal(1.0175f, ProgressValues.timeUpgradeDecrease);
+        Assert.Empty(rig.CsvFiles("/Values/"));
+        Assert.Equal(message, screen.messageText!.Text);
+        Assert.Contains(rig.Log.Errors, line => line.EndsWith(message));
+    }
+
+    [Fact]
+    public void TheFileGoesIntoTheValuesFolderNamedByTheTimeAndASecondSaveInTheSameSecondReplacesIt()
+    {
+        using var rig = new DevToolsRig();
+        rig.Clock.Advance(new TimeSpan(3, 4, 5));
+        var screen = rig.OpenTuning();
+        screen.SaveValues();
+        screen.BasePayoutInputs[0][0].Text = "6";
+
+        screen.SaveValues();
+
+        var folder = rig.DataPath + "/Values/";
+        Assert.Equal([folder + "values_2026_01_15_03_04_05.csv"], rig.CsvFiles("/Values/"));
+        Assert.Equal("Base Payout 1,6+E3", SavedLines(rig)[1]);
+        Assert.Equal(["Directory created at: " + folder], rig.Log.Infos.Where(line => line.StartsWith("Directory created at: ")));
+    }
+
+    [Theory]
+    [InlineData("1", 0)]
+    [InlineData("9", 8)]
+    [InlineData("0", 1)]
+    [InlineData("10", 1)]
+    [InlineData("-3", 1)]
+    [InlineData("two", 1)]
+    public void ChoosingACarPartConveyerSavesThenSelectsIt(string number, int selected)
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+
+        screen.OnConveyorValueChanged(number);
+
+        Assert.Equal(selected, screen.currentSelectedConveyorParts);
+        Assert.Single(rig.CsvFiles("/Values/"));
+    }
+}
