@@ -52,7 +52,7 @@ internal static class ScriptedOpen
                 menu.OnToggleView();
                 menu.OnClickRunSim();
             }),
-            "tuning" => () => OpenDeveloperScreen("Tuning Values", null),
+            "tuning" => () => OpenDeveloperScreen("Tuning values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
         OnceAfter(host, OpenFrame - Time.FrameCount, open);

@@ -115,22 +115,13 @@ public static class DeveloperScreensBuilder
             cheats.SetActive(true);
         });
 
-        var simulator = UiKit.Button(UiKit.Rect("Simulator", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(LeftColumn, -1480f)),
+        // The simulator and the tuning editor hook their screens to these.
+        UiKit.Button(UiKit.Rect("Simulator", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(LeftColumn, -1480f)),
             "Simulator", UiKit.Ink, 38f);
-        simulator.OnClick.AddListener(() => OpenSimulator(frame.Panel));
-        var tuning = UiKit.Button(UiKit.Rect("Tuning values", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(RightColumn, -1480f)),
+        UiKit.Button(UiKit.Rect("Tuning values", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(RightColumn, -1480f)),
             "Tuning Values", UiKit.Ink, 38f);
-        tuning.OnClick.AddListener(() => OpenTuningValues(frame.Panel));
         return frame.Panel;
     }
-
-    // Calls into screens that other developer tools provide; each does nothing until its screen exists.
-
-    /// <summary>The progression simulator's screen opens in place of the panel.</summary>
-    private static void OpenSimulator(GameObject panel) { }
-
-    /// <summary>The tuning-value editor opens in place of the panel.</summary>
-    private static void OpenTuningValues(GameObject panel) { }
 
     /// <summary>The catalogue's offers by their built-in English names, in catalogue order.</summary>
     private static IEnumerable<string> OfferNames() => OfferManager.BuildCatalogue().Select(offer => offer.name);

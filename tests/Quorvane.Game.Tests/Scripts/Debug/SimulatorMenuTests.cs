@@ -287,3 +287,43 @@ public class SimulatorMenuTests
         for (var l = from; l < ProgressValues.noOfLocations; l++) ProgressValues.garagePrices[l] = new BigDouble(1);
     }
 }
+
+public class DeveloperToolsInTheGameTests
+{
+    [Theory]
+    [InlineData("Simulator", "Simulator screen")]
+    [InlineData("Tuning values", "Tuning screen")]
+    public void TheDebugPanelsButtonOpensTheScreenInItsPlace(string button, string screen)
+    {
+        using var economy = new Support.EconomySnapshot();
+        using var rig = new PlantRig();
+        rig.WriteSave(_ => { });
+        rig.Launch();
+        var debug = DeveloperScreens.OpenDebug();
+
+        DeveloperScreens.Press(button);
+
+        Assert.False(debug.GameObject.ActiveSelf);
+        var root = Objects.FindAll<Canvas>().Single(canvas => canvas.GameObject.Name == screen).GameObject;
+        Assert.True(root.GetChild(0).ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSimulatorInTheGameSimulatesEveryConveyerOfTheStationManager()
+    {
+        using var economy = new Support.EconomySnapshot();
+        using var rig = new PlantRig();
+        rig.WriteSave(_ => { });
+        rig.Launch();
+        DeveloperScreens.OpenDebug();
+        DeveloperScreens.Press("Simulator");
+        var menu = Objects.FindFirst<SimulatorMenu>()!;
+
+        menu.OnToggleView();
+        menu.OnClickRunSim();
+
+        Assert.Same(rig.Stations, menu.stationManager);
+        Assert.Equal(StationManager.ConveyerCount, menu.model.conveyerLevels.Count);
+        Assert.Matches(@"^\d+h\d+m\d+s$", menu.timeText!.Text);
+    }
+}
