@@ -12,20 +12,33 @@ namespace Quorvane.Engine;
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    // Copying is frequent (a car's model at every stage), so the working tables are reused. They are handed back
+    // before the copy's components wake, so a copy made from Awake may take them again.
+    [ThreadStatic] private static Stack<Scratch>? spare;
 
     public static GameObject Copy(GameObject template, Transform? parent)
     {
         var host = GameHost.RequireCurrent();
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copies = new List<(Component original, Component copy)>();
+        spare ??= new Stack<Scratch>();
+        var scratch = spare.Count > 0 ? spare.Pop() : new Scratch();
+        var (map, copies) = (scratch.Map, scratch.Copies);
         GameObject root;
         using (host.Lifecycle.BeginBatch())
         {
             root = CopyTree(template, parent, map, copies);
             foreach (var (_, copy) in copies) RemapFields(copy, map);
             foreach (var (_, copy) in copies) host.Lifecycle.Added(copy);
+            map.Clear();
+            copies.Clear();
+            spare.Push(scratch);
         }
         return root;
+    }
+
+    private sealed class Scratch
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component original, Component copy)> Copies = new();
     }
 
     private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> copies)

@@ -22,7 +22,9 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
 
     public bool Route(InputState input)
     {
-        ui.Collect();
+        // The list from the end of the last frame serves a pointer that is doing nothing over no UI; anything it does,
+        // or hovering, hit-tests the UI as it stands now.
+        if (holding || hovered != null || IsActive(input)) ui.Collect();
         var hit = ui.HitTest(input.PointerPosition);
         var hitObject = hit?.GameObject;
 
@@ -76,6 +78,10 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
 
         return took;
     }
+
+    private static bool IsActive(InputState input) =>
+        input.PointerDelta != Vector2.Zero || input.WheelDelta != 0f || input.Touches.Count > 0
+        || input.IsDown(0) || input.IsHeld(0) || input.IsUp(0);
 
     private void UpdateHover(GameObject? target)
     {

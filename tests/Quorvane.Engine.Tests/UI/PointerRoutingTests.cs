@@ -99,6 +99,27 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_button_that_appears_under_a_still_pointer_or_moves_away_from_it_is_entered_and_left()
+    {
+        using var ui = new UiFixture();
+        var still = UiFixture.Screen(200f, 200f);
+        ui.Frame(still, held: false);
+        ui.Frame(still, held: false);
+        var button = ui.ButtonAt("Button", 200f, 200f);
+        var log = new List<string>();
+        button.PointerEntered.AddListener(() => log.Add("enter"));
+        button.PointerExited.AddListener(() => log.Add("exit"));
+
+        for (var i = 0; i < 3; i++) ui.Frame(still, held: false);
+        Assert.Equal(["enter"], log);
+
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(600f, 1000f);
+        for (var i = 0; i < 3; i++) ui.Frame(still, held: false);
+        Assert.Equal(["enter", "exit"], log);
+        Assert.False(ui.Host.Input.PointerOverUi);
+    }
+
+    [Fact]
     public void Hidden_or_transparent_to_pointer_elements_take_nothing()
     {
         using var ui = new UiFixture();
