@@ -32,7 +32,7 @@ public static class DeveloperCsv
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Error occured on creating folder: " + directory + "\n" + e.Message);
+            Log.Error("Error occurred on creating folder: " + directory + "\n" + e.Message);
             return null;
         }
         // Digits of the Gregorian calendar whatever the device's culture: the stamp is part of a file name.
@@ -60,7 +60,7 @@ public static class DeveloperCsv
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Error occured on writing file: " + filePath + "\n" + e.Message);
+            Log.Error("Error occurred on writing file: " + filePath + "\n" + e.Message);
             return false;
         }
     }
