@@ -213,8 +213,6 @@ public class PurchaseScreen : Component, ILocalisation
         [6] = "achievement_built_conveyer_7",
     };
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
     /// <summary>The offer manager offers conveyer <paramref name="index"/>'s pack (catalogue row index + 4) unless that row was ever requested.</summary>
     private static void OfferConveyerPack(int index)
     {

@@ -220,8 +220,6 @@ public class SalesTask : TaskObject
 
     private static void PlaySellSound() => SoundManager.Instance?.PlaySellSound();
 
-    // Calls into components that later parts of the game provide; each does nothing until its component exists.
-
     /// <summary>The space's particle effect (its child 2) plays.</summary>
     private void PlaySaleEffect() => currentTarget.GetChild(2).GameObject.GetComponent<ParticleBurst>()?.Play();
 }
