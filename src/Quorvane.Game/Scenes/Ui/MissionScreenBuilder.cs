@@ -42,13 +42,7 @@ public static class MissionScreenBuilder
         var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(624f, 104f), new Vector2(0f, -18f));
         UiKit.Panel(header, Header, 28f, shadow: false);
         screen.title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 10f), "", 46f, Color.White, bold: true);
-        var close = UiKit.Button(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)),
-            "<q=cross>", UiKit.Negative);
-        close.OnClick.AddListener(() =>
-        {
-            screens.CloseScreens();
-            GameManager.Instance?.SetInMenu(false);
-        });
+        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)), screens);
 
         var content = UiKit.Rect("Slots", card.Transform, new Vector2(0.5f, 1f), new Vector2(624f, 630f), new Vector2(0f, -140f));
         var column = content.GameObject.AddComponent<VerticalLayoutGroup>();

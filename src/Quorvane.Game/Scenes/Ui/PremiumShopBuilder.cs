@@ -38,13 +38,7 @@ public static class PremiumShopBuilder
         shop.Title = UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(470f, 84f)), "", 44f, Color.White, bold: true);
         shop.Title.AutoSize = true;
         shop.Title.WordWrap = false;
-        var close = UiKit.Button(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)),
-            "<q=cross>", UiKit.Negative);
-        close.OnClick.AddListener(() =>
-        {
-            screens.CloseScreens();
-            GameManager.Instance?.SetInMenu(false);
-        });
+        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)), screens);
 
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(Width + 16f, 960f), new Vector2(0f, -132f));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;

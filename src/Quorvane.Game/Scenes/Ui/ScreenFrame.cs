@@ -40,16 +40,22 @@ public sealed class ScreenFrame
         UiKit.Panel(titleBar, UiKit.Ink, 48f, shadow: false);
         var title = UiKit.Text(UiKit.Stretch("Title", titleBar.Transform, 16f), "", 64f, Color.White, bold: true);
 
-        var close = UiKit.Button(UiKit.Rect("Close", titleBar.Transform, new Vector2(1f, 0.5f), new Vector2(100f, 100f), new Vector2(-16f, 0f)),
-            "<q=cross>", UiKit.Negative, 52f);
+        CloseButton(UiKit.Rect("Close", titleBar.Transform, new Vector2(1f, 0.5f), new Vector2(100f, 100f), new Vector2(-16f, 0f)), screens, 52f);
+        screens.menus = [.. screens.menus, panel.GameObject];
+        panel.GameObject.SetActive(false);
+        return new ScreenFrame { Root = root, Panel = panel.GameObject, Card = card, Title = title };
+    }
+
+    /// <summary>A menu's cross button: it closes every screen and leaves the menu state.</summary>
+    public static Button CloseButton(RectTransform rect, ScreenManager screens, float fontSize = 32f)
+    {
+        var close = UiKit.Button(rect, "<q=cross>", UiKit.Negative, fontSize);
         close.OnClick.AddListener(() =>
         {
             screens.CloseScreens();
             GameManager.Instance?.SetInMenu(false);
         });
-        screens.menus = [.. screens.menus, panel.GameObject];
-        panel.GameObject.SetActive(false);
-        return new ScreenFrame { Root = root, Panel = panel.GameObject, Card = card, Title = title };
+        return close;
     }
 
     /// <summary>A square button for the main screen's bottom bar, with a hidden badge at its top right corner.</summary>

@@ -29,13 +29,7 @@ public static class SettingsMenuBuilder
         title.SizeDelta = new Vector2(-200f, -20f);
         menu.Title = UiKit.Text(title, "", 44f, Color.White, bold: true);
         menu.Title.AutoSize = true;
-        var close = UiKit.Button(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)),
-            "<q=cross>", UiKit.Negative);
-        close.OnClick.AddListener(() =>
-        {
-            screens.CloseScreens();
-            GameManager.Instance?.SetInMenu(false);
-        });
+        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)), screens);
 
         Carousel(card.Transform, menu);
         menu.musicText = SwitchRow("Music", card.Transform, -500f, out var music);

@@ -34,12 +34,7 @@ public static class UpgradeScreenBuilder
         var title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 24f), "", 54f, Color.White, bold: true);
         title.ShadowColor = new Color(0, 0, 0, 70);
 
-        var close = UiKit.Button(UiKit.Rect("Close", card.Transform, new Vector2(1f, 1f), new Vector2(78f, 78f), new Vector2(14f, 14f)), "<q=cross>", UiKit.Negative, 44f);
-        close.OnClick.AddListener(() =>
-        {
-            screens.CloseScreens();
-            GameManager.Instance?.SetInMenu(false);
-        });
+        ScreenFrame.CloseButton(UiKit.Rect("Close", card.Transform, new Vector2(1f, 1f), new Vector2(78f, 78f), new Vector2(14f, 14f)), screens, 44f);
 
         var list = UiKit.Rect("Rows", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 900f));
         var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
