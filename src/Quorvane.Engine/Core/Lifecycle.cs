@@ -261,9 +261,7 @@ internal sealed class Lifecycle
     public List<Component> EnabledComponents()
     {
         var result = new List<Component>();
-        foreach (var scene in host.Scenes.AllScenes())
-            foreach (var root in scene.RootObjects)
-                root.CollectInChildren(result, includeInactive: false);
+        host.Scenes.CollectAll(result);
         result.RemoveAll(c => !c.LiveEnabled || c.PendingDestroy);
         result.Sort(ByBeginOrder);
         return result;

@@ -28,8 +28,13 @@ public sealed class Scene
     public List<T> FindAll<T>() where T : class
     {
         var result = new List<T>();
-        foreach (var root in roots.ToArray()) root.CollectInChildren(result, includeInactive: false);
+        CollectInto(result);
         return result;
+    }
+
+    internal void CollectInto<T>(List<T> into) where T : class
+    {
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(into, includeInactive: false);
     }
 
     public override string ToString() => $"{Name} ({BuildIndex})";

@@ -91,19 +91,11 @@ public sealed class SceneSystem
         foreach (var root in loose.RootObjects.ToArray()) host.Lifecycle.DestroyNow(root);
     }
 
-    internal IEnumerable<Scene> AllScenes()
-    {
-        foreach (var s in loaded) yield return s;
-        yield return kept;
-        yield return loose;
-    }
-
     /// <summary>Components of type (or interface) T on active objects of every scene, in load order then hierarchy order.</summary>
     public List<T> FindAll<T>() where T : class
     {
         var result = new List<T>();
-        foreach (var scene in AllScenes())
-            foreach (var root in scene.RootObjects.ToArray()) root.CollectInChildren(result, includeInactive: false);
+        CollectAll(result);
         return result;
     }
 
@@ -111,15 +103,9 @@ public sealed class SceneSystem
     public void CollectAll<T>(List<T> into) where T : class
     {
         into.Clear();
-        foreach (var scene in loaded) CollectScene(scene, into);
-        CollectScene(kept, into);
-        CollectScene(loose, into);
-    }
-
-    private static void CollectScene<T>(Scene scene, List<T> into) where T : class
-    {
-        var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(into, includeInactive: false);
+        foreach (var scene in loaded) scene.CollectInto(into);
+        kept.CollectInto(into);
+        loose.CollectInto(into);
     }
 
     public T? FindFirst<T>() where T : class
