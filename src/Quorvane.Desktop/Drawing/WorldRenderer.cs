@@ -7,7 +7,6 @@ namespace Quorvane.Desktop;
 /// <summary>Draws every visible shape of the loaded scenes through the main camera, lowest layer first.</summary>
 public sealed class WorldRenderer
 {
-    private static readonly Comparison<ShapeRenderer> ByLayer = (a, b) => a.Layer.CompareTo(b.Layer);
     private readonly List<ShapeRenderer> renderers = new();
     private readonly List<ParticleBurst> bursts = new();
     private readonly List<(ShapeRenderer Renderer, int Order)> ordered = new();

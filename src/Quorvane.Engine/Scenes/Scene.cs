@@ -22,7 +22,6 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
-    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
     /// <summary>Components of type (or interface) T on active objects of this scene, depth-first in hierarchy order.</summary>
     public List<T> FindAll<T>() where T : class

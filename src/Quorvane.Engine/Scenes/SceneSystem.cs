@@ -28,8 +28,6 @@ public sealed class SceneSystem
 
     public void Register(int buildIndex, string name, Action<Scene> build) => builders[buildIndex] = (name, build);
 
-    public bool IsRegistered(int buildIndex) => builders.ContainsKey(buildIndex);
-
     public void Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!builders.ContainsKey(buildIndex)) throw new ArgumentException($"No scene is registered with build index {buildIndex}.");

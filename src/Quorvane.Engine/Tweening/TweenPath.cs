@@ -10,8 +10,6 @@ public sealed class TweenPath
 {
     internal readonly List<PathSegment> Segments = new();
 
-    public int SegmentCount => Segments.Count;
-
     /// <summary>A straight segment from the previous point to <paramref name="point"/>.</summary>
     public TweenPath LineTo(Vector3 point)
     {

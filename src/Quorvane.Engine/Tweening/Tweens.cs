@@ -14,9 +14,6 @@ public static class Tweens
     public static ValueTween<Vector3> Move(Transform transform, Vector3 to, float seconds) =>
         To(() => transform.LocalPosition, v => transform.LocalPosition = v, to, seconds).Target(transform);
 
-    public static ValueTween<Vector3> MoveWorld(Transform transform, Vector3 to, float seconds) =>
-        To(() => transform.Position, v => transform.Position = v, to, seconds).Target(transform);
-
     /// <summary>Tweens the uniform local scale.</summary>
     public static ValueTween<float> Scale(Transform transform, float to, float seconds) =>
         To(() => transform.LocalScale, v => transform.LocalScale = v, to, seconds).Target(transform);

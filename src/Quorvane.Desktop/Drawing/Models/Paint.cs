@@ -17,9 +17,6 @@ internal static class Paint
     public static void Round(float x, float y, float w, float h, float roundness, Color color) =>
         Raylib.DrawRectangleRounded(new Rectangle(x - w / 2f, y - h / 2f, w, h), roundness, 8, color);
 
-    public static void RoundLines(float x, float y, float w, float h, float roundness, float thickness, Color color) =>
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x - w / 2f, y - h / 2f, w, h), roundness, 8, thickness, color);
-
     public static void Circle(float x, float y, float r, Color color) => Raylib.DrawCircleV(new Vector2(x, y), r, color);
 
     public static void Ellipse(float x, float y, float rx, float ry, Color color)
