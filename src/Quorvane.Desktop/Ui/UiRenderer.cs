@@ -113,15 +113,15 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         }
         if (color.A > 0)
         {
-            if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 12, Convert(color));
-            else Raylib.DrawRectangleRec(box, Convert(color));
+            if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 12, color.ToRaylib());
+            else Raylib.DrawRectangleRec(box, color.ToRaylib());
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0)
         {
             var width = image.OutlineWidth * unit;
             var inner = new Rectangle(box.X + width * 0.5f, box.Y + width * 0.5f, box.Width - width, box.Height - width);
             var outline = image.Greyed(image.OutlineColor) with { A = (byte)(image.OutlineColor.A * Math.Clamp(alpha, 0f, 1f)) };
-            Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(image.CornerRadius * unit - width * 0.5f, inner), 12, width, Convert(outline));
+            Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(image.CornerRadius * unit - width * 0.5f, inner), 12, width, outline.ToRaylib());
         }
     }
 
@@ -132,14 +132,14 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         var texture = patterns.Get(raw.Texture);
         var uv = raw.UvRect;
         var source = new Rectangle(uv.X * texture.Width, (1f - uv.Y - uv.Height) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, Convert(color));
+        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, color.ToRaylib());
     }
 
     private void DrawLabel(Label label, TextLayout layout, Rectangle box, float unit, float alpha)
     {
         var color = label.DrawColor(alpha);
         var iconTint = EngineColor.White.WithAlpha(color.A / 255f);
-        var shadow = label.ShadowColor.A > 0 ? Convert(label.ShadowColor with { A = (byte)(label.ShadowColor.A * color.A / 255) }) : default;
+        var shadow = label.ShadowColor.A > 0 ? (label.ShadowColor with { A = (byte)(label.ShadowColor.A * color.A / 255) }).ToRaylib() : default;
         var runs = layout.Runs;
         for (var i = 0; i < runs.Count; i++)
         {
@@ -158,8 +158,8 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
             fixed (byte* text = bytes)
             {
                 if (shadow.A > 0) Raylib.DrawTextEx(font, (sbyte*)text, position + new Vector2(0f, size * 0.06f), size, 0f, shadow);
-                Raylib.DrawTextEx(font, (sbyte*)text, position, size, 0f, Convert(color));
-                if (run.Bold && FakesBold(fonts)) Raylib.DrawTextEx(font, (sbyte*)text, position + new Vector2(MathF.Max(1f, size / 40f), 0f), size, 0f, Convert(color));
+                Raylib.DrawTextEx(font, (sbyte*)text, position, size, 0f, color.ToRaylib());
+                if (run.Bold && FakesBold(fonts)) Raylib.DrawTextEx(font, (sbyte*)text, position + new Vector2(MathF.Max(1f, size / 40f), 0f), size, 0f, color.ToRaylib());
             }
         }
     }
@@ -172,8 +172,6 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         var shorter = MathF.Min(box.Width, box.Height);
         return radius <= 0f || shorter <= 0f ? 0f : MathF.Min(1f, 2f * radius / shorter);
     }
-
-    private static RColor Convert(EngineColor c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose() => patterns.Dispose();
 }
