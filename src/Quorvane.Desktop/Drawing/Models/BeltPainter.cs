@@ -6,12 +6,14 @@ namespace Quorvane.Desktop;
 /// <summary>A conveyer belt along its length (up), with rollers that crawl forward as it runs.</summary>
 internal sealed class BeltPainter : IModelPainter
 {
+    private static readonly Color DefaultFrame = Color.FromHex("#5B6270");
+
     public void Paint(ShapeRenderer r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
         var belt = r.Colors[0];
-        var frame = r.Colors.Length > 1 ? r.Colors[1] : Color.FromHex("#5B6270");
+        var frame = Slot(r, 1, DefaultFrame);
         Round(0, 0, w, h, 0.15f, C(frame));
         Rect(0, 0, w * 0.78f, h * 0.97f, C(belt));
         var pitch = 0.5f * ppu;

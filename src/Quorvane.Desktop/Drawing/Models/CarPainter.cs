@@ -11,6 +11,9 @@ internal sealed class CarPainter(bool street) : IModelPainter
 {
     public static readonly CarPainter Factory = new(false);
     public static readonly CarPainter Street = new(true);
+    private static readonly Color Glass = Color.FromHex("#B8D8E8");
+    private static readonly Color Seat = Color.FromHex("#8B5A3C");
+    private static readonly (float X, float Y)[] WheelCorners = [(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)];
 
     public void Paint(ShapeRenderer r, float ppu)
     {
@@ -19,14 +22,14 @@ internal sealed class CarPainter(bool street) : IModelPainter
         var alpha = r.Alpha;
         if (street)
         {
-            DrawFinished(w, h, r.Colors[0], r.Colors.Length > 1 ? r.Colors[1] : Color.FromHex("#B8D8E8"), alpha, r.Variant);
+            DrawFinished(w, h, r.Colors[0], Slot(r, 1, Glass), alpha, r.Variant);
             return;
         }
         var chassis = r.Colors[0];
         var stage = r.Variant;
         if (stage >= 4)
         {
-            DrawFinished(w, h, r.Colors.Length > 1 ? r.Colors[1] : Color.White, Color.FromHex("#B8D8E8"), alpha, 0);
+            DrawFinished(w, h, Slot(r, 1, Color.White), Glass, alpha, 0);
             return;
         }
         if (stage >= 2) Wheels(w, h, alpha);
@@ -39,17 +42,16 @@ internal sealed class CarPainter(bool street) : IModelPainter
         {
             Round(0, -h * 0.3f, w * 0.5f, h * 0.22f, 0.3f, Shade(chassis, -0.45f, alpha));
             Circle(0, -h * 0.3f, w * 0.1f, Shade(chassis, 0.3f, alpha));
-            var seat = Color.FromHex("#8B5A3C");
-            Round(-w * 0.18f, h * 0.02f, w * 0.26f, h * 0.16f, 0.4f, C(seat, alpha));
-            Round(w * 0.18f, h * 0.02f, w * 0.26f, h * 0.16f, 0.4f, C(seat, alpha));
-            Round(0, h * 0.26f, w * 0.62f, h * 0.16f, 0.4f, C(seat, alpha));
+            Round(-w * 0.18f, h * 0.02f, w * 0.26f, h * 0.16f, 0.4f, C(Seat, alpha));
+            Round(w * 0.18f, h * 0.02f, w * 0.26f, h * 0.16f, 0.4f, C(Seat, alpha));
+            Round(0, h * 0.26f, w * 0.62f, h * 0.16f, 0.4f, C(Seat, alpha));
         }
     }
 
     private static void Wheels(float w, float h, float alpha)
     {
         var tyre = new Raylib_cs.Color(30, 30, 34, (int)(255 * alpha));
-        foreach (var (sx, sy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        foreach (var (sx, sy) in WheelCorners)
             Round(sx * w * 0.44f, sy * h * 0.3f, w * 0.2f, h * 0.2f, 0.5f, tyre);
     }
 

@@ -7,12 +7,14 @@ namespace Quorvane.Desktop;
 /// <summary>A bay where no line is built yet: hazard tape around it, a striped barrier across and cones.</summary>
 internal sealed class ConstructionZonePainter : IModelPainter
 {
+    private static readonly (float X, float Y)[] Cones = [(-0.38f, -0.35f), (0.38f, 0.3f), (-0.3f, 0.38f)];
+
     public void Paint(ShapeRenderer r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
         var yellow = r.Colors[0];
-        var dark = r.Colors.Length > 1 ? r.Colors[1] : Color.Black;
+        var dark = Slot(r, 1, Color.Black);
         Round(0, 0, w, h, 0.08f, C(yellow, 0.12f));
         var dash = ppu * 0.6f;
         for (var x = -w / 2f; x < w / 2f; x += dash * 2f)
@@ -28,7 +30,7 @@ internal sealed class ConstructionZonePainter : IModelPainter
         Rect(0, 0, w * 0.7f, ppu * 0.45f, C(yellow));
         for (var x = -w * 0.33f; x < w * 0.35f; x += ppu * 0.6f)
             Polygon([new Vector2(x, -ppu * 0.225f), new Vector2(x + ppu * 0.25f, -ppu * 0.225f), new Vector2(x + ppu * 0.05f, ppu * 0.225f), new Vector2(x - ppu * 0.2f, ppu * 0.225f)], C(dark));
-        foreach (var (cx, cy) in new[] { (-0.38f, -0.35f), (0.38f, 0.3f), (-0.3f, 0.38f) })
+        foreach (var (cx, cy) in Cones)
         {
             Circle(w * cx, h * cy, ppu * 0.35f, new Raylib_cs.Color(240, 120, 40, 255));
             Circle(w * cx, h * cy, ppu * 0.2f, new Raylib_cs.Color(250, 250, 250, 255));
@@ -76,7 +78,7 @@ internal sealed class KioskPainter : IModelPainter
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
         var roof = r.Colors[0];
-        var stripe = r.Colors.Length > 1 ? r.Colors[1] : Color.White;
+        var stripe = Slot(r, 1, Color.White);
         Round(0, 0, w, h, 0.2f, Shade(roof, -0.3f));
         for (var i = 0; i < 5; i++) Rect(-w * 0.4f + i * w * 0.2f, 0, w * 0.1f, h * 0.9f, C(i % 2 == 0 ? roof : stripe));
         Round(0, h * 0.38f, w * 0.8f, h * 0.16f, 0.4f, Shade(roof, -0.45f));

@@ -6,13 +6,16 @@ namespace Quorvane.Desktop;
 /// <summary>A person from above: shoulders in the body colour (slot 0), arms, a head (slot 1) under a cap or hair (slot 2).</summary>
 internal sealed class PersonPainter : IModelPainter
 {
+    private static readonly Color DefaultSkin = Color.FromHex("#F1C9A5");
+    private static readonly Color DefaultHat = Color.FromHex("#3D3D3D");
+
     public void Paint(ShapeRenderer r, float ppu)
     {
         var s = r.Size.X * ppu;
         var a = r.Alpha;
         var body = r.Colors[0];
-        var skin = r.Colors.Length > 1 ? r.Colors[1] : Color.FromHex("#F1C9A5");
-        var hat = r.Colors.Length > 2 ? r.Colors[2] : Color.FromHex("#3D3D3D");
+        var skin = Slot(r, 1, DefaultSkin);
+        var hat = Slot(r, 2, DefaultHat);
         Circle(-s * 0.42f, s * 0.05f, s * 0.13f, C(skin, a));
         Circle(s * 0.42f, s * 0.05f, s * 0.13f, C(skin, a));
         Ellipse(0, 0, s * 0.42f, s * 0.26f, C(body, a));

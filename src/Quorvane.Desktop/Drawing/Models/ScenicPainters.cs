@@ -7,11 +7,13 @@ namespace Quorvane.Desktop;
 /// <summary>The things around the plant that give each location its look. Slot 0 is the main colour, slot 1 an accent.</summary>
 internal sealed class ScenicPainter(string kind) : IModelPainter
 {
+    private static readonly Color Trunk = Color.FromHex("#8D6E4A");
+
     public void Paint(ShapeRenderer r, float ppu)
     {
         var s = r.Size.X * ppu;
         var main = r.Colors[0];
-        var accent = r.Colors.Length > 1 ? r.Colors[1] : Color.White;
+        var accent = Slot(r, 1, Color.White);
         switch (kind)
         {
             case "Tree":
@@ -36,7 +38,7 @@ internal sealed class ScenicPainter(string kind) : IModelPainter
                     Line(0, 0, cos * s * 0.55f, sin * s * 0.55f, s * 0.14f, C(main));
                     Circle(cos * s * 0.55f, sin * s * 0.55f, s * 0.07f, Shade(main, -0.15f));
                 }
-                Circle(0, 0, s * 0.1f, C(accent == Color.White ? main : Color.FromHex("#8D6E4A")));
+                Circle(0, 0, s * 0.1f, C(accent == Color.White ? main : Trunk));
                 break;
             case "Rock":
                 Polygon([new Vector2(-s * 0.45f, s * 0.1f), new Vector2(-s * 0.2f, -s * 0.4f), new Vector2(s * 0.3f, -s * 0.35f), new Vector2(s * 0.48f, s * 0.15f), new Vector2(s * 0.1f, s * 0.42f), new Vector2(-s * 0.35f, s * 0.35f)], C(main));

@@ -6,12 +6,14 @@ namespace Quorvane.Desktop;
 /// <summary>The four work stations beside a line: 0 frame welder, 1 tyre rack, 2 parts robot, 3 paint booth.</summary>
 internal sealed class StationPainter : IModelPainter
 {
+    private static readonly Color DefaultDark = Color.FromHex("#5B6270");
+
     public void Paint(ShapeRenderer r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
         var body = r.Colors[0];
-        var dark = r.Colors.Length > 1 ? r.Colors[1] : Color.FromHex("#5B6270");
+        var dark = Slot(r, 1, DefaultDark);
         Round(0, 0, w, h, 0.25f, Shade(body, -0.25f));
         Round(0, -h * 0.04f, w * 0.9f, h * 0.88f, 0.25f, C(body));
         // Hazard stripe along the side facing the belt.
