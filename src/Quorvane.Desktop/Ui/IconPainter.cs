@@ -361,7 +361,7 @@ internal static class IconPainter
 
     /// <summary>The painter of a flag icon's field, or null for a name that is no known flag.</summary>
     private static Action<Pen>? FlagField(string name) =>
-        !name.StartsWith(IconNames.FlagPrefix, StringComparison.Ordinal) ? null : name[IconNames.FlagPrefix.Length..] switch
+        !name.StartsWith(IconNames.FlagPrefix, StringComparison.Ordinal) ? null : name.AsSpan(IconNames.FlagPrefix.Length) switch
         {
             "ENGLISH" => UnionFlag,
             "FRENCH" => f => VerticalBands(f, new RColor(0, 85, 164, 255), White, new RColor(239, 65, 53, 255)),
