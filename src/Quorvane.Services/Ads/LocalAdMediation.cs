@@ -4,8 +4,9 @@ namespace Quorvane.Services;
 
 /// <summary>
 /// Stands in for the ad-mediation SDK on the desktop. Initialisation completes at the first dispatch after it was
-/// asked for (the next frame at the latest), and a video is then available; a rewarded "video" then plays for <see cref="PlaySeconds"/> (the game draws its card and countdown from
-/// <see cref="Showing"/> and <see cref="SecondsLeft"/>) and reports rewarded, then closed. Nothing leaves the machine.
+/// asked for (the next frame at the latest), and a video is then available. A rewarded "video" plays for
+/// <see cref="PlaySeconds"/> (the game draws its card and countdown from <see cref="Showing"/> and
+/// <see cref="SecondsLeft"/>) and reports rewarded, then closed. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
