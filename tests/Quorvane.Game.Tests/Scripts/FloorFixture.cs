@@ -126,6 +126,16 @@ public sealed class FloorFixture : IDisposable
         Host.Step(Delta);
     }
 
+    /// <summary>Launches, then builds the first line with the given workers and salespeople at level 1 otherwise.</summary>
+    public FloorLine LaunchBuiltLine(int activeWorkers = 1, int salespeople = 1)
+    {
+        Launch();
+        var line = Lines[0];
+        line.GiveLevels([1, 1, 1, activeWorkers], [1, salespeople, 1]);
+        line.Build();
+        return line;
+    }
+
     public void Frames(int frames) => Host.RunFrames(frames, Delta);
 
     public int RunUntil(Func<bool> condition, int maxFrames = 4000) => Host.RunUntil(condition, maxFrames, Delta);

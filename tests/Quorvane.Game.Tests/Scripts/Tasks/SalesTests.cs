@@ -13,15 +13,6 @@ public sealed class PopUpProbe : Component
 
 public class SalesTests
 {
-    private static FloorLine BuiltLine(FloorFixture floor, int activeWorkers = 1, int salespeople = 1)
-    {
-        floor.Launch();
-        var line = floor.Lines[0];
-        line.GiveLevels([1, 1, 1, activeWorkers], [1, salespeople, 1]);
-        line.Build();
-        return line;
-    }
-
     [Theory]
     // Each move and each work stage takes four 0.25 s frames; double speed halves the moves,
     // instant work ends each stage in its first frame.
@@ -32,7 +23,7 @@ public class SalesTests
     public void A_car_passes_five_points_and_four_work_stages(bool doubleSpeed, bool instantWork, int frames)
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         line.Conveyer.doubleSpeed = doubleSpeed;
         line.Conveyer.instantWork = instantWork;
         floor.RunUntil(() => line.Cars.Count == 1);
@@ -59,7 +50,7 @@ public class SalesTests
     public void The_car_moves_along_the_line_and_swaps_its_model_at_each_stage()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Cars.Count == 1);
         var car = line.Cars[0];
         Assert.Equal(new Vector3(0.2f, 0f, 0f), car.taskObject.Transform.LocalPosition);
@@ -79,7 +70,7 @@ public class SalesTests
     public void The_work_stations_display_fills_while_the_car_is_worked_on()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Cars.Count == 1);
         var car = line.Cars[0];
         var display = line.Conveyer.stations[0].GetChild(0).GetChild(3).GameObject;
@@ -101,7 +92,7 @@ public class SalesTests
     public void The_nth_finished_car_is_sold_in_the_nth_reserved_space()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor, activeWorkers: 4, salespeople: 4);
+        var line = floor.LaunchBuiltLine(activeWorkers: 4, salespeople: 4);
         line.Lot.UpgradeSlot(ParkingLot.ParkingSpacesSlot);
         line.Lot.UpgradeSlot(ParkingLot.ParkingSpacesSlot);
         var reserved = new List<GameObject>();
@@ -123,7 +114,7 @@ public class SalesTests
     public void A_sale_credits_the_value_times_the_income_factors_and_shows_the_value_before_them()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.Game.CurrentMultiplier = new BigDouble(50);
         floor.Game.doubleIncome = true;
         floor.RunUntil(() => line.Sales.Count == 1);
@@ -149,7 +140,7 @@ public class SalesTests
     public void Finishing_frees_the_person_and_space_and_pays_before_the_pop_up_and_sends_the_car_off_after()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
         var space = sale.currentTarget.GameObject;
@@ -178,7 +169,7 @@ public class SalesTests
     public void The_sale_runs_drive_in_walk_selling_and_finish_in_order()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
         var wandering = sale.salesPerson!.GetComponent<WanderingWorker>()!;
@@ -204,7 +195,7 @@ public class SalesTests
     public void A_person_already_at_the_car_still_finishes_the_walk()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
         var person = sale.salesPerson!;
@@ -221,7 +212,7 @@ public class SalesTests
     public void Instant_sale_ends_in_the_first_frame_after_the_person_arrives()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         line.Lot.instantSale = true;
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
@@ -239,7 +230,7 @@ public class SalesTests
     {
         // 1/32 s frames: a search is due every fourth frame.
         using var floor = new FloorFixture(delta: 1f / 32f);
-        var line = BuiltLine(floor, activeWorkers: 4);
+        var line = floor.LaunchBuiltLine(activeWorkers: 4);
         line.Conveyer.timeToWork = 0.25f;
         line.Lot.timeToSell = 3f;
         floor.RunUntil(() => line.Sales.Count == 2);
@@ -266,7 +257,7 @@ public class SalesTests
     public void Of_two_free_people_the_first_is_chosen_and_a_freed_one_joins_the_end()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor, salespeople: 2);
+        var line = floor.LaunchBuiltLine(salespeople: 2);
         Assert.Equal(line.People.Take(2), line.Lot.availablePeople);
 
         floor.RunUntil(() => line.Sales.Count == 1);
@@ -282,7 +273,7 @@ public class SalesTests
     public void The_sold_car_leaves_along_the_lane_of_the_driving_side(bool leftDrive, float laneZ)
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         new GameObject("Street traffic").AddComponent<PedestrianCarMovers>().leftDrive = leftDrive;
         floor.RunUntil(() => line.Sales.Count == 1);
         var car = line.Sales[0].carObject;
@@ -301,7 +292,7 @@ public class SalesTests
     public void The_sold_car_backs_out_drives_off_along_the_street_and_is_destroyed()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Sales.Count == 1);
         var car = line.Sales[0].carObject;
         floor.RunUntil(() => line.Sales.Count == 0);

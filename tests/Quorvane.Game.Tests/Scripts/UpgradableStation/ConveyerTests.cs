@@ -8,22 +8,13 @@ public class ConveyerTests
     // the eighth reaches exactly 2 s, which is not yet past the period.
     private const int FramesPerCheck = 9;
 
-    private static FloorLine BuiltLine(FloorFixture floor, int activeWorkers = 1)
-    {
-        floor.Launch();
-        var line = floor.Lines[0];
-        line.GiveLevels([1, 1, 1, activeWorkers], [1, 1, 1]);
-        line.Build();
-        return line;
-    }
-
     private static int Reserved(FloorLine line) => line.Lot.activeParkingSpaces - line.Conveyer.freeParkingSpaces.Count;
 
     [Fact]
     public void The_first_car_starts_one_full_period_after_set_up_and_equality_waits_a_frame()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
 
         floor.Frames(FramesPerCheck - 1);
         Assert.Equal(2f, line.Conveyer.currentTime);
@@ -43,7 +34,7 @@ public class ConveyerTests
     public void Active_workers_set_how_many_periods_pass_between_cars(int activeWorkers, int periods)
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor, activeWorkers);
+        var line = floor.LaunchBuiltLine(activeWorkers);
         floor.RunUntil(() => Reserved(line) == 1);
         Assert.Equal(3 - activeWorkers + 1, line.Conveyer.currentCheckNo);
 
@@ -56,7 +47,7 @@ public class ConveyerTests
     public void Active_workers_bought_with_no_check_left_to_skip_starts_the_next_car_at_the_next_check()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => Reserved(line) == 1);
         floor.RunUntil(() => line.Conveyer.currentCheckNo == 0);
 
@@ -72,7 +63,7 @@ public class ConveyerTests
     public void A_due_check_without_a_free_space_starts_nothing_and_uses_the_check()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         line.Conveyer.freeParkingSpaces.Clear();
 
         floor.Frames(FramesPerCheck);
@@ -89,7 +80,7 @@ public class ConveyerTests
     public void The_random_pick_never_takes_the_last_of_several(int seed)
     {
         using var floor = new FloorFixture(seed: seed);
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         var (a, b) = (line.Space(1), line.Space(0));
 
         line.Conveyer.freeParkingSpaces = [a, b];
@@ -106,7 +97,7 @@ public class ConveyerTests
     public void Body_colours_are_drawn_from_all_but_the_last()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         var seen = new HashSet<Color>();
 
         for (var i = 0; i < 200; i++)
@@ -146,7 +137,7 @@ public class ConveyerTests
     public void Upgrades_reach_the_cars_already_on_the_line()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor, activeWorkers: 4);
+        var line = floor.LaunchBuiltLine(activeWorkers: 4);
         floor.RunUntil(() => line.Cars.Count == 1);
         var car = line.Cars[0];
 
@@ -164,7 +155,7 @@ public class ConveyerTests
     public void A_part_level_bought_adds_a_tenth_of_the_base_payout()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         var before = line.Conveyer.payout;
 
         line.Conveyer.UpgradeSlot(Conveyer.PartLevelSlot);

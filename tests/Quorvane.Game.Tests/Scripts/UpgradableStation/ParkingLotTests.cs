@@ -2,20 +2,11 @@ namespace Quorvane.Game.Tests.Scripts.UpgradableStation;
 
 public class ParkingLotTests
 {
-    private static FloorLine BuiltLine(FloorFixture floor, int activeWorkers = 1)
-    {
-        floor.Launch();
-        var line = floor.Lines[0];
-        line.GiveLevels([1, 1, 1, activeWorkers], [1, 1, 1]);
-        line.Build();
-        return line;
-    }
-
     [Fact]
     public void A_parking_space_bought_joins_the_end_of_the_free_list_and_waits_while_another_is_free()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
 
         line.Lot.UpgradeSlot(ParkingLot.ParkingSpacesSlot);
 
@@ -35,7 +26,7 @@ public class ParkingLotTests
     public void A_sales_person_bought_is_shown_and_free_at_once()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
 
         line.Lot.UpgradeSlot(ParkingLot.SalespeopleSlot);
 
@@ -49,7 +40,7 @@ public class ParkingLotTests
     public void Sales_speed_bought_during_a_sale_shortens_that_sale_at_once()
     {
         using var floor = new FloorFixture();
-        var line = BuiltLine(floor);
+        var line = floor.LaunchBuiltLine();
         line.Lot.timeToSell = 8f;
         floor.RunUntil(() => line.Sales.Count == 1);
         var sale = line.Sales[0];
