@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -173,11 +174,6 @@ public class IdlePayoutScreen : Component
     }
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
 
     /// <summary>The no-ads entitlement or the developer switch that removes adverts.</summary>
     private static bool AdsRemoved() => MonitisationManager.Instance is { } m && (m.noAds || m.debugRemoveAds);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -704,11 +705,4 @@ public class MonitisationManager : Component, IData, ILocalisation
     }
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
-
-    private static void SetText(GameObject holder, string text) => SetText(holder.GetComponent<Label>(), text);
 }

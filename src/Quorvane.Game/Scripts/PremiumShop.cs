@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -358,11 +359,6 @@ public class PremiumShop : Component
     {
         var button = buttonLabel.Transform.Parent?.GameObject.GetComponent<Button>();
         if (button != null) button.Interactable = interactable;
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

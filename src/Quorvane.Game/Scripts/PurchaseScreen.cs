@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -199,12 +200,6 @@ public class PurchaseScreen : Component, ILocalisation
     }
 
     private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
-
-    private static void SetText(Transform holder, string text)
-    {
-        var label = holder.GameObject.GetComponent<Label>();
-        if (label != null) label.Text = text;
-    }
 
     private static readonly Dictionary<int, string> ConveyerAchievements = new()
     {

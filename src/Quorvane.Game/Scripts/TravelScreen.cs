@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -184,12 +185,6 @@ public class TravelScreen : Component, ILocalisation
     }
 
     private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
-
-    private static void SetText(Transform holder, string text)
-    {
-        var label = holder.GameObject.GetComponent<Label>();
-        if (label != null) label.Text = text;
-    }
 
     private static readonly Dictionary<int, string> LocationAchievements = new()
     {

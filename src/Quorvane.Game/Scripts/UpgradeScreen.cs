@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -310,11 +311,6 @@ public class UpgradeScreen : Component
         }
         rows.Clear();
         upgradeButtons = [];
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 
     private static void PlayEffect(SoundEffectId effect) => SoundManager.Instance?.PlayNewSFX(effect, false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -118,9 +119,4 @@ public class DebugMenu : Component
 
     private static void SetToggle(Label? label, string format, bool on) =>
         SetText(label, string.Format(CultureInfo.CurrentCulture, format, on ? OnIcon : OffIcon));
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
 }

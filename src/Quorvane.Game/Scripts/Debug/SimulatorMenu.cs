@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -193,9 +194,4 @@ public class SimulatorMenu : Component
     }
 
     private static string? InputText(InputField[] inputs, int index) => index < inputs.Length ? inputs[index].Text : null;
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -56,11 +57,5 @@ public class MissionScreen : Component
             : "<q=GoldenGear> " + mission.PremiumPayout.ToString(CultureInfo.InvariantCulture));
         var button = claim.GetComponent<Button>();
         if (button != null) button.Interactable = complete;
-    }
-
-    private static void SetText(GameObject holder, string text)
-    {
-        var label = holder.GetComponent<Label>();
-        if (label != null) label.Text = text;
     }
 }

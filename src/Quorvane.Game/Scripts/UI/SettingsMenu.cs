@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -121,9 +122,4 @@ public class SettingsMenu : Component
     private void ShowLanguageName() => SetText(languageName, ((GameManager.Languages)currentLanguageChosen).ToString());
 
     private static Label? Caption(Transform button) => button.GetChild(0).GetChild(0).GameObject.GetComponent<Label>();
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
-    }
 }
