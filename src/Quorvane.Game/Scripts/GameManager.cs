@@ -3,6 +3,7 @@ using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
 using Quorvane.Services;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -432,9 +433,9 @@ public class GameManager : Component
         if (reviewObjParent != null)
         {
             var language = (int)currentLanguage;
-            SetLabel(reviewObjParent.GetChild(0), LocalisationManager.LocalisedString[language][195]);
-            SetLabel(reviewObjParent.GetChild(1), LocalisationManager.LocalisedString[language][196]);
-            SetLabel(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
+            SetText(reviewObjParent.GetChild(0), LocalisationManager.LocalisedString[language][195]);
+            SetText(reviewObjParent.GetChild(1), LocalisationManager.LocalisedString[language][196]);
+            SetText(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
         }
         Label.RebuildAll();
     }
@@ -444,13 +445,7 @@ public class GameManager : Component
         if (newMultiplierScreen == null) return;
         var popUp = GameObject.Instantiate(newMultiplierScreen);
         popUp.SetActive(true);
-        SetLabel(popUp.GetChild(0).GetChild(0).GetChild(2), "x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void SetLabel(GameObject holder, string text)
-    {
-        var label = holder.GetComponent<Label>();
-        if (label != null) label.Text = text;
+        SetText(popUp.GetChild(0).GetChild(0).GetChild(2), "x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway)

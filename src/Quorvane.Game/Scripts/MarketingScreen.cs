@@ -108,7 +108,7 @@ public class MarketingScreen : Component
             var row = rows[i];
             if (row.Name == MarketingRowName)
             {
-                SetText(row.GetChild(2).GetComponent<Label>(), MonitisationManager.Instance?.GetRemainingMarketingTimeString() ?? "");
+                SetText(row.GetChild(2), MonitisationManager.Instance?.GetRemainingMarketingTimeString() ?? "");
                 continue;
             }
             if (row.Name != BoostRowName) continue;
@@ -120,7 +120,7 @@ public class MarketingScreen : Component
                 RemoveRow(row);
                 return;
             }
-            SetText(row.GetChild(2).GetComponent<Label>(), BoostTimeText(left));
+            SetText(row.GetChild(2), BoostTimeText(left));
             passed++;
         }
     }
@@ -153,9 +153,9 @@ public class MarketingScreen : Component
         var row = GameObject.Instantiate(activeBoostItem!, contentParent!.Transform);
         row.Name = name;
         row.SetActive(true);
-        SetText(row.GetChild(0).GetComponent<Label>(), factor);
-        SetText(row.GetChild(1).GetComponent<Label>(), title);
-        SetText(row.GetChild(2).GetComponent<Label>(), time);
+        SetText(row.GetChild(0), factor);
+        SetText(row.GetChild(1), title);
+        SetText(row.GetChild(2), time);
         return row;
     }
 

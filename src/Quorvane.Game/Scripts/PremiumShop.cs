@@ -276,7 +276,7 @@ public class PremiumShop : Component
         {
             var card = items.GetChild(k);
             if (card.ChildCount < 2 || card.GetChild(1).ChildCount < 1) continue;
-            SetText(card.GetChild(1).GetChild(0).GameObject.GetComponent<Label>(), "<q=GoldenGear> " + Number(packQuantities[k]));
+            SetText(card.GetChild(1).GetChild(0), "<q=GoldenGear> " + Number(packQuantities[k]));
         }
     }
 
@@ -293,7 +293,7 @@ public class PremiumShop : Component
             var item = items.GetChild(k);
             if (k < names.Length && item.ChildCount > 0 && item.GetChild(0).ChildCount > 0)
             {
-                SetText(item.GetChild(0).GetChild(0).GameObject.GetComponent<Label>(), names[k]);
+                SetText(item.GetChild(0).GetChild(0), names[k]);
             }
             var amount = k < TimeSkipMinutes.Length ? TimeSkipPayout(k) : BigDouble.Zero;
             if (k < timeskipMoneyIncreaseAmountTexts.Length) timeskipMoneyIncreaseAmountTexts[k].Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount);

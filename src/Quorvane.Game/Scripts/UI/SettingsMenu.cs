@@ -73,7 +73,7 @@ public class SettingsMenu : Component
         SetText(deleteProgressText, Upper(173));
         if (warningPromptParent != null)
         {
-            SetText(warningPromptParent.GetChild(0).GameObject.GetComponent<Label>(), Upper(22));
+            SetText(warningPromptParent.GetChild(0), Upper(22));
             var buttons = warningPromptParent.GetChild(1);
             SetText(Caption(buttons.GetChild(0)), Upper(23));
             SetText(Caption(buttons.GetChild(1)), Upper(24));
