@@ -37,18 +37,8 @@ public static class DeveloperUi
         return field;
     }
 
-    public static OnOffSwitch Switch(string name, Transform parent, Vector2 anchor, Vector2 position)
-    {
-        var track = UiKit.Rect(name, parent, anchor, new Vector2(110f, 56f), position);
-        var trackImage = UiKit.Panel(track, Color.White, 28f, shadow: false);
-        var knob = UiKit.Rect("Knob", track.Transform, new Vector2(1f, 0.5f), new Vector2(46f, 46f));
-        UiKit.Panel(knob, Color.White, 23f).RaycastTarget = false;
-        var toggle = track.GameObject.AddComponent<OnOffSwitch>();
-        toggle.Track = trackImage;
-        toggle.Knob = knob;
-        toggle.KnobMargin = 5f;
-        return toggle;
-    }
+    public static OnOffSwitch Switch(string name, Transform parent, Vector2 anchor, Vector2 position) =>
+        UiKit.Switch(UiKit.Rect(name, parent, anchor, new Vector2(110f, 56f), position));
 
     /// <summary>
     /// A masked, scrolled area filling <paramref name="area"/>; returns its content, which stacks its children top

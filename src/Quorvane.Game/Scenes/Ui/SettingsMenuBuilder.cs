@@ -92,14 +92,7 @@ public static class SettingsMenuBuilder
         var label = UiKit.Text(UiKit.Rect("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(360f, 70f), new Vector2(28f, 0f)),
             "", 36f, UiKit.Ink, bold: true, HorizontalAlignment.Left);
 
-        var track = UiKit.Rect("Switch", row.Transform, new Vector2(1f, 0.5f), new Vector2(124f, 60f), new Vector2(-24f, 0f));
-        var trackImage = UiKit.Panel(track, Color.White, 30f, shadow: false);
-        var knob = UiKit.Rect("Knob", track.Transform, new Vector2(1f, 0.5f), new Vector2(50f, 50f));
-        UiKit.Panel(knob, Color.White, 25f).RaycastTarget = false;
-        toggle = track.GameObject.AddComponent<OnOffSwitch>();
-        toggle.Track = trackImage;
-        toggle.Knob = knob;
-        toggle.KnobMargin = 5f;
+        toggle = UiKit.Switch(UiKit.Rect("Switch", row.Transform, new Vector2(1f, 0.5f), new Vector2(124f, 60f), new Vector2(-24f, 0f)));
         return label;
     }
 

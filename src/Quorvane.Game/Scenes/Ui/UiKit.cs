@@ -63,6 +63,21 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>An on/off switch on <paramref name="track"/>: a white pill whose knob runs 5 units in from its ends.</summary>
+    public static OnOffSwitch Switch(RectTransform track)
+    {
+        var height = track.SizeDelta.Y;
+        var trackImage = Panel(track, Color.White, height / 2f, shadow: false);
+        var knobSize = height - 10f;
+        var knob = Rect("Knob", track.Transform, new Vector2(1f, 0.5f), new Vector2(knobSize, knobSize));
+        Panel(knob, Color.White, knobSize / 2f).RaycastTarget = false;
+        var toggle = track.GameObject.AddComponent<OnOffSwitch>();
+        toggle.Track = trackImage;
+        toggle.Knob = knob;
+        toggle.KnobMargin = 5f;
+        return toggle;
+    }
+
     /// <summary>A full-screen dimmer that catches the pointer behind a dialog.</summary>
     public static RectTransform Dimmer(string name, Transform canvas)
     {
