@@ -37,7 +37,6 @@ public sealed class FloorLine
     public GameObject Display(int space) => Spaces[space].GetChild(1).GameObject;
     public ProgressBar Fill(int space) => Display(space).GetChild(1).GetComponent<ProgressBar>()!;
     public GameObject PopUp(int space) => Spaces[space].GetChild(3).GameObject;
-    public Label PopUpLabel(int space) => PopUp(space).GetChild(0).GetComponent<Label>()!;
 
     public List<ConveyerTask> Cars => Conveyer.tasks.OfType<ConveyerTask>().ToList();
     public List<SalesTask> Sales => Lot.tasks.OfType<SalesTask>().ToList();
