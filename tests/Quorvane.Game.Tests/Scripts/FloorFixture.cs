@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
 using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -75,19 +76,18 @@ public sealed class FloorFixture : IDisposable
     public const float DefaultDelta = 0.25f;
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
-    private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-floor-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly int lineCount;
     private readonly bool withStationManager;
 
     public FloorFixture(int lines = 1, bool withStationManager = false, int seed = 7, float delta = DefaultDelta)
     {
         Delta = delta;
-        Directory.CreateDirectory(dataPath);
         lineCount = withStationManager ? StationManager.ConveyerCount : lines;
         this.withStationManager = withStationManager;
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
-        Host = new HeadlessHost(new HostOptions { Seed = seed, Clock = Clock, DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log });
+        Host = new HeadlessHost(new HostOptions { Seed = seed, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log });
         Host.Scenes.Register(0, "Start", _ =>
         {
             BuildScene();
@@ -108,14 +108,14 @@ public sealed class FloorFixture : IDisposable
     public List<GarageRoom> Rooms { get; } = new();
     public Transform FarWall { get; private set; } = null!;
     public GameManager Game => GameManager.Instance!;
-    public string SavePath => dataPath + "/" + Game.UserDataFileName;
+    public string SavePath => folder.Path + "/" + Game.UserDataFileName;
 
     /// <summary>Writes the save a previous run left, for the launch to load.</summary>
     public void WriteSave(Action<UserData> fill)
     {
         var data = new UserData { isInitiated = true, initialisedTime = Start.AddDays(-1), lastLogoffTime = Start };
         fill(data);
-        SaveFile.Write(dataPath + "/UserData.dat", data);
+        SaveFile.Write(folder.Path + "/UserData.dat", data);
     }
 
     /// <summary>Loads the start scene and runs the first frame, in which the game manager launches.</summary>
@@ -284,12 +284,6 @@ public sealed class FloorFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(dataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Save;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -12,19 +13,18 @@ public sealed class MissionRig : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
-    private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-missions-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
     public MissionRig(Func<GameManager, MissionManager>? missions = null)
     {
-        Directory.CreateDirectory(dataPath);
         Log = new CapturingLogSink();
-        Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(Start), DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log });
+        Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(Start), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log });
         Host.Scenes.Register(0, "Start", _ => Build(missions ?? BareManager));
     }
 
     public HeadlessHost Host { get; }
     public CapturingLogSink Log { get; }
-    public string SavePath => dataPath + "/UserData.dat";
+    public string SavePath => folder.Path + "/UserData.dat";
     public GameManager Game => GameManager.Instance!;
     public MissionManager Missions => MissionManager.Instance!;
     public GameObject MissionButton => Missions.missionButton!;
@@ -81,6 +81,6 @@ public sealed class MissionRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

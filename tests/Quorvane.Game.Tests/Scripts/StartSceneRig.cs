@@ -2,6 +2,7 @@ using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -47,21 +48,20 @@ public sealed class StartSceneRig : IDisposable
 {
     public static readonly DateTime Start = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
 
-    private readonly string dataPath = Path.Combine(Path.GetTempPath(), "quorvane-gm-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
     public StartSceneRig(int gameManagers = 1, Func<IReviewManager>? reviewManager = null)
     {
-        Directory.CreateDirectory(dataPath);
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
-        Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = Clock, DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = Log, Version = "1.2.3" });
+        Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, Version = "1.2.3" });
         Host.Scenes.Register(0, "Start", scene => Build(gameManagers, reviewManager));
     }
 
     public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
     public CapturingLogSink Log { get; }
-    public string SavePath => dataPath + "/UserData.dat";
+    public string SavePath => folder.Path + "/UserData.dat";
     public GameManager Manager => GameManager.Instance!;
 
     // The objects of the latest build of the start scene.
@@ -132,6 +132,6 @@ public sealed class StartSceneRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+        folder.Dispose();
     }
 }
