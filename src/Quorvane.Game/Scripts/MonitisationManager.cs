@@ -186,13 +186,19 @@ public class MonitisationManager : Component, IData, ILocalisation
     {
         try
         {
-            // Not awaited: nothing here depends on the services.
-            _ = onlineServices.InitializeAsync(k_Environment);
+            // Nothing here waits for the services; a failure, now or later, is only logged.
+            StartRoutine(LogOnlineServicesFailure(onlineServices.InitializeAsync(k_Environment)));
         }
         catch (Exception e)
         {
             Log.Error(e.Message);
         }
+    }
+
+    private static System.Collections.IEnumerator LogOnlineServicesFailure(Task start)
+    {
+        while (!start.IsCompleted) yield return null;
+        if (start.Exception != null) Log.Error(start.Exception.GetBaseException().Message);
     }
 
     private void RegisterAdEvents()

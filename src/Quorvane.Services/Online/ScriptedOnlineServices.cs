@@ -7,6 +7,8 @@ public sealed class ScriptedOnlineServices : IOnlineServices
     public bool IsSignedIn { get; set; }
     /// <summary>The start-up call itself throws while set.</summary>
     public bool InitializeThrows { get; set; }
+    /// <summary>The start-up call returns a task that fails while set.</summary>
+    public bool InitializeFaults { get; set; }
     public string Config { get; set; } = "{}";
     public List<string?> Environments { get; } = new();
     public int SignIns { get; private set; }
@@ -16,7 +18,7 @@ public sealed class ScriptedOnlineServices : IOnlineServices
     {
         if (InitializeThrows) throw new InvalidOperationException("services unavailable");
         Environments.Add(environment);
-        return Task.CompletedTask;
+        return InitializeFaults ? Task.FromException(new InvalidOperationException("services lost")) : Task.CompletedTask;
     }
 
     public Task SignInAnonymouslyAsync()

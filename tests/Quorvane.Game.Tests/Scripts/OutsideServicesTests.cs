@@ -175,19 +175,21 @@ public sealed class OutsideServicesTests
         else Assert.Contains(error, log.Errors);
     }
 
-    [Fact]
-    public void The_online_services_failing_to_start_is_only_logged()
+    [Theory]
+    [InlineData(true, false, "services unavailable")]
+    [InlineData(false, true, "services lost")]
+    public void The_online_services_failing_to_start_is_only_logged(bool throws, bool faults, string error)
     {
         var log = new CapturingLogSink();
         using var folder = new Support.TempFolder();
         using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = log });
         Quorvane.Game.Scenes.GameScenes.Register(host);
         host.Scenes.LoadNow(0);
-        MonitisationManager.Instance!.onlineServices = new ScriptedOnlineServices { InitializeThrows = true };
+        MonitisationManager.Instance!.onlineServices = new ScriptedOnlineServices { InitializeThrows = throws, InitializeFaults = faults };
         MonitisationManager.Instance.consentManager = new ScriptedConsentManager { CanRequestAds = true };
         host.RunFrames(3);
 
-        Assert.Contains("services unavailable", log.Errors);
+        Assert.Contains(error, log.Errors);
         Assert.Equal([0, 1], host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
     }
 
