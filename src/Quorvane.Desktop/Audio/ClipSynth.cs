@@ -5,9 +5,9 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The game's clips, made in code as 16-bit mono samples: all of them are rendered together on first use and kept in
-/// memory. Every note starts and ends on a soft envelope; looping clips wrap their tails round to the start and dip to
-/// silence at the seam, so a restart a frame early or late makes no click. Lengths are known without rendering, so a
-/// silent host keeps the same timing.
+/// memory. Every note starts and ends on a soft envelope; looping clips wrap their tails round to the start, so their
+/// last sample runs on into their first and the loop, kept sample for sample by the backend, has no seam. Lengths are
+/// known without rendering, so a silent host keeps the same timing.
 /// </summary>
 internal static class ClipSynth
 {
@@ -17,7 +17,6 @@ internal static class ClipSynth
     private const int TuneBars = 8;
     private const float TuneSeconds = TuneBars * 4 * 60f / TuneBeatsPerMinute;
     private const float AmbienceSeconds = 12f;
-    private const float SeamSeconds = 0.015f;
     private const float EndFadeSeconds = 0.006f;
     private const float UnusedSeconds = 0.05f;
 
@@ -30,7 +29,7 @@ internal static class ClipSynth
     private static readonly float[] Metal = [1f, 1f, 2.76f, 0.5f, 5.4f, 0.25f, 8.93f, 0.12f];
 
     // Rendered after the overtone sets above, which static initialisation sets up in order.
-    private static readonly Dictionary<(SoundKind, int), byte[]> wavs = RenderAll();
+    private static readonly Dictionary<(SoundKind, int), short[]> clips = RenderAll();
 
     public static float Length(SoundKind kind, int clipId) => kind switch
     {
@@ -48,20 +47,23 @@ internal static class ClipSynth
         },
     };
 
-    /// <summary>The clip as a WAV file in memory; ids the game never plays are short silences.</summary>
-    public static byte[] Wav(SoundKind kind, int clipId) =>
-        wavs.TryGetValue((kind, clipId), out var wav) ? wav : Wav(new short[(int)(UnusedSeconds * SampleRate)]);
+    /// <summary>The clip's 16-bit samples at <see cref="SampleRate"/>; ids the game never plays are short silences.</summary>
+    public static short[] Pcm(SoundKind kind, int clipId) =>
+        clips.TryGetValue((kind, clipId), out var pcm) ? pcm : new short[Samples(UnusedSeconds)];
 
-    private static Dictionary<(SoundKind, int), byte[]> RenderAll()
+    /// <summary>The clip as a WAV file in memory.</summary>
+    public static byte[] Wav(SoundKind kind, int clipId) => Wav(Pcm(kind, clipId));
+
+    private static Dictionary<(SoundKind, int), short[]> RenderAll()
     {
-        var all = new Dictionary<(SoundKind, int), byte[]>
+        var all = new Dictionary<(SoundKind, int), short[]>
         {
-            [(SoundKind.Music, (int)MusicTrackId.MainBG)] = Wav(ToPcm(Tune(), 0.3f)),
+            [(SoundKind.Music, (int)MusicTrackId.MainBG)] = ToPcm(Tune(), 0.3f),
         };
         foreach (var id in Enum.GetValues<SoundEffectId>())
         {
             var (samples, peak) = Effect(id);
-            all[(SoundKind.Effect, (int)id)] = Wav(ToPcm(samples, peak));
+            all[(SoundKind.Effect, (int)id)] = ToPcm(samples, peak);
         }
         return all;
     }
@@ -72,10 +74,10 @@ internal static class ClipSynth
         switch (id)
         {
             case SoundEffectId.money: Coin(s); return (Ended(s), 0.5f);
-            case SoundEffectId.GarageAmbience: Ambience(s); return (Seamed(s), 0.08f);
+            case SoundEffectId.GarageAmbience: Ambience(s); return (s, 0.08f);
             case SoundEffectId.FinishSell: SellJingle(s); return (Ended(s), 0.5f);
             case SoundEffectId.OpenMenu: Click(s); return (Ended(s), 0.32f);
-            case SoundEffectId.WorkSounds: ToolTaps(s); return (Ended(s), 0.42f);
+            case SoundEffectId.WorkSounds: ToolTaps(s); return (Ended(s), 0.3f);
             case SoundEffectId.LevelIncrease: Arpeggio(s, [72, 76, 79], 0.07f, 0.45f); return (Ended(s), 0.45f);
             case SoundEffectId.LevelUp: LevelUp(s); return (Ended(s), 0.5f);
             default: throw new ArgumentOutOfRangeException(nameof(id), id, "no clip for this effect");
@@ -301,7 +303,7 @@ internal static class ClipSynth
             var start = n.Bar * bar + n.Beat * beat;
             Note(s, start, Hz(n.Note), 0.2f, 0.006f, 2.2f, n.Beats * beat, 0.2f, Pluck, wrap: true);
         }
-        return Seamed(s);
+        return s;
     }
 
     /// <summary>Ends a one-shot clip on silence.</summary>
@@ -309,19 +311,6 @@ internal static class ClipSynth
     {
         var fade = Samples(EndFadeSeconds);
         for (var i = 0; i < fade; i++) s[s.Length - 1 - i] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / fade);
-        return s;
-    }
-
-    /// <summary>Dips a looping clip to silence at both ends of its seam.</summary>
-    private static float[] Seamed(float[] s)
-    {
-        var fade = Samples(SeamSeconds);
-        for (var i = 0; i < fade; i++)
-        {
-            var w = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / fade);
-            s[i] *= w;
-            s[s.Length - 1 - i] *= w;
-        }
         return s;
     }
 

@@ -4,23 +4,31 @@ using Sound = Quorvane.Engine.Sound;
 
 namespace Quorvane.Desktop;
 
-/// <summary>Plays the synthesised clips on the sound device: one loaded clip per id, one alias of it per playing sound.</summary>
+/// <summary>
+/// Plays the synthesised clips on the sound device: a sound that loops goes to the <see cref="LoopMixer"/>, which loops
+/// it in the audio thread; any other plays as an alias of its clip, loaded once per id. The whole mix passes the
+/// <see cref="MixLimiter"/>.
+/// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<(SoundKind, int), Raylib_cs.Sound> clips = new();
     private readonly HashSet<Sound> live = new();
+    private readonly LoopMixer loops = new();
+
+    public RaylibAudioBackend() => MixLimiter.Attach();
 
     public float ClipLength(SoundKind kind, int clipId) => ClipSynth.Length(kind, clipId);
 
     public void Start(Sound sound)
     {
-        if (sound.BackendData is not Raylib_cs.Sound voice)
+        if (sound.Loop)
         {
-            voice = Raylib.LoadSoundAlias(Clip(sound.Kind, sound.ClipId));
-            sound.BackendData = voice;
-            live.Add(sound);
+            loops.Start(sound, ClipSynth.Pcm(sound.Kind, sound.ClipId));
+            return;
         }
-        else Raylib.StopSound(voice);
+        var voice = Raylib.LoadSoundAlias(Clip(sound.Kind, sound.ClipId));
+        sound.BackendData = voice;
+        live.Add(sound);
         Raylib.SetSoundVolume(voice, sound.OutputVolume);
         Raylib.SetSoundPitch(voice, sound.Pitch);
         Raylib.PlaySound(voice);
@@ -28,14 +36,14 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Update(Sound sound)
     {
-        if (sound.BackendData is not Raylib_cs.Sound voice) return;
+        if (loops.Update(sound) || sound.BackendData is not Raylib_cs.Sound voice) return;
         Raylib.SetSoundVolume(voice, sound.OutputVolume);
         Raylib.SetSoundPitch(voice, sound.Pitch);
     }
 
     public void Stop(Sound sound)
     {
-        if (sound.BackendData is not Raylib_cs.Sound voice) return;
+        if (loops.Stop(sound) || sound.BackendData is not Raylib_cs.Sound voice) return;
         Raylib.StopSound(voice);
         Raylib.UnloadSoundAlias(voice);
         sound.BackendData = null;
@@ -54,8 +62,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        loops.Dispose();
         foreach (var sound in live.ToArray()) Stop(sound);
         foreach (var clip in clips.Values) Raylib.UnloadSound(clip);
         clips.Clear();
+        MixLimiter.Detach();
     }
 }

@@ -4,7 +4,8 @@ namespace Quorvane.Engine;
 /// A music track or a sound effect made by the <see cref="AudioSystem"/> from a clip id (volume 1, pitch 1 until changed).
 /// Its volume is kept and applied when it plays, and at once (or over a time) while it plays. A pitch range draws the
 /// pitch afresh at each play. <see cref="Completed"/> is called once when a sound that does not loop reaches its end;
-/// a stop does not call it. Timing is game time.
+/// a stop does not call it. Completions, fades and volume changes run on game time; a looping clip is looped by the
+/// backend on the audio's own time, so <see cref="Position"/> is the game's reckoning of it.
 /// </summary>
 public sealed class Sound
 {
@@ -31,6 +32,7 @@ public sealed class Sound
 
     public SoundKind Kind { get; }
     public int ClipId { get; private set; }
+    /// <summary>Whether the clip loops; the backend reads it when the sound starts.</summary>
     public bool Loop { get; set; }
     public float Pitch { get; private set; } = 1f;
     public bool IsPlaying { get; private set; }
@@ -142,10 +144,11 @@ public sealed class Sound
                 Completed?.Invoke();
                 return;
             }
+            // The backend loops the clip on the audio's own time: restarting it here, on game time, would leave a gap
+            // or cut the clip short whenever game time lags the audio (a frame's delta is capped).
             Position = length > 0f ? Position % length : 0f;
-            system.Backend.Start(this);
         }
-        else if (OutputVolume != before) system.Backend.Update(this);
+        if (OutputVolume != before) system.Backend.Update(this);
     }
 
     private void Halt()

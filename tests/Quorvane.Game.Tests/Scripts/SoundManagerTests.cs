@@ -204,6 +204,26 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void OneShotEffectsLeaveTheLiveListWhenTheyEndAndTheLoopingAmbienceStays()
+    {
+        using var rig = new SoundRig();
+        rig.Launch();
+        rig.Manager.PlayNewSFX(SoundEffectId.GarageAmbience, true);
+
+        // A stream of pop-ups, menu clicks, taps and sales, each shorter than the gap to the next batch.
+        for (var batch = 0; batch < 20; batch++)
+        {
+            foreach (var request in new[] { Request.Effect, Request.Effect, Request.Workshop, Request.Sell }) Ask(rig.Manager, request);
+            rig.Manager.PlayNewSFX(SoundEffectId.OpenMenu, false);
+            rig.Host.RunSeconds(SoundRig.ClipSeconds + 0.1f);
+        }
+
+        var left = Assert.Single(rig.Manager.SFXs);
+        Assert.Equal((int)SoundEffectId.GarageAmbience, left.ClipId);
+        Assert.True(left.IsPlaying);
+    }
+
+    [Fact]
     public void TheCapsAreSeparate()
     {
         using var rig = new SoundRig();
