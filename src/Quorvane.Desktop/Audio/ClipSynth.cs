@@ -77,6 +77,7 @@ internal static class ClipSynth
             case SoundEffectId.GarageAmbience: Ambience(s); return (s, 0.08f);
             case SoundEffectId.FinishSell: SellJingle(s); return (Ended(s), 0.5f);
             case SoundEffectId.OpenMenu: Click(s); return (Ended(s), 0.32f);
+            // Lines that run in step start up to four taps in one frame, so the taps sit lower than the other effects.
             case SoundEffectId.WorkSounds: ToolTaps(s); return (Ended(s), 0.3f);
             case SoundEffectId.LevelIncrease: Arpeggio(s, [72, 76, 79], 0.07f, 0.45f); return (Ended(s), 0.45f);
             case SoundEffectId.LevelUp: LevelUp(s); return (Ended(s), 0.5f);
