@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Quorvane.Engine;
 using Raylib_cs;
 using Sound = Quorvane.Engine.Sound;
 
