@@ -58,4 +58,15 @@ public class MissionNamesTests
             .Select(p => p.Second.MissionName + " -> " + p.First.MissionName).ToList();
         Assert.Empty(differing);
     }
+
+    [Theory]
+    [InlineData(GameManager.Languages.FRENCH, 8, "Voyager vers la Lune")]
+    [InlineData(GameManager.Languages.FRENCH, 9, "Voyager vers Mars")]
+    [InlineData(GameManager.Languages.FRENCH, 10, "Voyager vers la planète Z")]
+    public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
+    {
+        var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);
+
+        Assert.Equal(expected, MissionNames.For(travel, LocalisationManager.LocalisedString[(int)language], 0));
+    }
 }

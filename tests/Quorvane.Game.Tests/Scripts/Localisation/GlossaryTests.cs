@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+using Quorvane.Game;
+
+namespace Quorvane.Game.Tests.Scripts.Localisation;
+
+/// <summary>
+/// One word per thing: wherever the English names one of the game's recurring things, the translation uses that
+/// language's chosen word for it, and the words a translator might have reached for instead appear nowhere.
+/// </summary>
+public class GlossaryTests
+{
+    private const RegexOptions Words = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
+
+    /// <summary>A recurring thing, found in the English by <paramref name="English"/>; the entries in
+    /// <paramref name="Elsewhere"/> use the same English word for something else.</summary>
+    private sealed record Thing(Regex English, params int[] Elsewhere);
+
+    private static readonly Thing Conveyer = new(new(@"\bconveyers?\b", Words));
+    private static readonly Thing ParkingLot = new(new(@"\bparking\b(?! spaces?\b)", Words));
+    private static readonly Thing ParkingSpace = new(new(@"\bparking spaces?\b", Words));
+    private static readonly Thing Salesperson = new(new(@"\bsales ?(people|person)\b", Words));
+    // 192 is the advert reward that makes every station's work instant.
+    private static readonly Thing Worker = new(new(@"\bworkers?\b", Words), 192);
+    private static readonly Thing Income = new(new(@"\bincome\b", Words));
+    // 126, 132 and 150 are a car part's performance boosts, not the game's boost items.
+    private static readonly Thing Boost = new(new(@"\bboost(s|ers?)?\b", Words), 126, 132, 150);
+    private static readonly Thing TimeSkip = new(new(@"\btime skips?\b", Words));
+    private static readonly Thing Manager = new(new(@"\bmanager\b", Words));
+    private static readonly Thing Upgrade = new(new(@"\bupgrade", Words));
+    private static readonly Thing Advert = new(new(@"\bad(s|vert\w*)?\b", Words));
+    private static readonly Thing Marketing = new(new(@"\bmarketing\b", Words));
+    private static readonly Thing Suspension = new(new(@"\bsuspension\b", Words));
+
+    /// <summary>The word a language uses for a thing (matched case-blind anywhere in an entry, so a stem covers
+    /// plurals and compounds) and the rival words it never uses.</summary>
+    private sealed record Term(Thing Thing, string Word, params string[] Rivals);
+
+    private static readonly Dictionary<int, Term[]> Glossaries = new()
+    {
+        [1] =
+        [
+            new(Conveyer, "chaîne", "convoyeur", "tapis"),
+            new(ParkingLot, "parking"),
+            new(ParkingSpace, "place", "emplacement"),
+            new(Salesperson, "vendeu", "commercia"),
+            new(Worker, "ouvrier", "travailleur", "employé"),
+            new(Income, "revenu"),
+            new(Boost, "bonus", "boost"),
+            new(TimeSkip, "dans le temps"),
+            new(Manager, "gérant", "manager", "directeur"),
+            new(Upgrade, "amélior"),
+            new(Advert, "pub", "annonce"),
+            new(Marketing, "marketing", "promotion"),
+            new(Suspension, "suspension"),
+        ],
+    };
+
+    public static TheoryData<int> Languages => new(Glossaries.Keys);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_thing_keeps_its_one_word(int language)
+    {
+        var english = LocalisationManager.LocalisedString[0];
+        var texts = LocalisationManager.LocalisedString[language];
+        var faults = new List<string>();
+        foreach (var term in Glossaries[language])
+        {
+            for (var i = 0; i < english.Length; i++)
+            {
+                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !Holds(texts[i], term.Word))
+                    faults.Add($"{i}: \"{texts[i]}\" lacks \"{term.Word}\"");
+                faults.AddRange(term.Rivals.Where(rival => Holds(texts[i], rival)).Select(rival => $"{i}: \"{texts[i]}\" says \"{rival}\""));
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    private static bool Holds(string text, string word) => text.Contains(word, StringComparison.OrdinalIgnoreCase);
+}
