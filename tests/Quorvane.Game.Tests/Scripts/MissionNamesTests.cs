@@ -63,6 +63,8 @@ public class MissionNamesTests
     [InlineData(GameManager.Languages.FRENCH, 8, "Voyager vers la Lune")]
     [InlineData(GameManager.Languages.FRENCH, 9, "Voyager vers Mars")]
     [InlineData(GameManager.Languages.FRENCH, 10, "Voyager vers la planète Z")]
+    [InlineData(GameManager.Languages.SPANISH, 8, "Viajar hasta la Luna")]
+    [InlineData(GameManager.Languages.SPANISH, 10, "Viajar hasta el planeta Z")]
     public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
     {
         var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);

@@ -27,13 +27,18 @@ public class GlossaryTests
     private static readonly Thing TimeSkip = new(new(@"\btime skips?\b", Words));
     private static readonly Thing Manager = new(new(@"\bmanager\b", Words));
     private static readonly Thing Upgrade = new(new(@"\bupgrade", Words));
-    private static readonly Thing Advert = new(new(@"\bad(s|vert\w*)?\b", Words));
+    // The video adverts; advertising the garage is marketing.
+    private static readonly Thing Advert = new(new(@"\bads?\b|\badvertisements?\b", Words));
     private static readonly Thing Marketing = new(new(@"\bmarketing\b", Words));
     private static readonly Thing Suspension = new(new(@"\bsuspension\b", Words));
 
     /// <summary>The word a language uses for a thing (matched case-blind anywhere in an entry, so a stem covers
-    /// plurals and compounds) and the rival words it never uses.</summary>
-    private sealed record Term(Thing Thing, string Word, params string[] Rivals);
+    /// plurals and compounds) and the rival words it never uses; <see cref="Unsaid"/> lists short captions that
+    /// leave the thing to the description beside them.</summary>
+    private sealed record Term(Thing Thing, string Word, params string[] Rivals)
+    {
+        public int[] Unsaid { get; init; } = [];
+    }
 
     private static readonly Dictionary<int, Term[]> Glossaries = new()
     {
@@ -53,6 +58,22 @@ public class GlossaryTests
             new(Marketing, "marketing", "promotion"),
             new(Suspension, "suspension"),
         ],
+        [2] =
+        [
+            new(Conveyer, "cinta"),
+            new(ParkingLot, "aparcamiento", "estacionamiento", "parking"),
+            new(ParkingSpace, "plaza"),
+            new(Salesperson, "vendedor", "comercial"),
+            new(Worker, "operario", "trabajador", "obrero", "empleado"),
+            new(Income, "ingreso"),
+            new(Boost, "potenciador", "booster"),
+            new(TimeSkip, "salto", "salto temporal"),
+            new(Manager, "gerente", "mánager", "encargado"),
+            new(Upgrade, "mejor"),
+            new(Advert, "anuncio") { Unsaid = [34] },
+            new(Marketing, "marketing", "promoci"),
+            new(Suspension, "suspensión"),
+        ],
     };
 
     public static TheoryData<int> Languages => new(Glossaries.Keys);
@@ -68,7 +89,7 @@ public class GlossaryTests
         {
             for (var i = 0; i < english.Length; i++)
             {
-                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !Holds(texts[i], term.Word))
+                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !term.Unsaid.Contains(i) && !Holds(texts[i], term.Word))
                     faults.Add($"{i}: \"{texts[i]}\" lacks \"{term.Word}\"");
                 faults.AddRange(term.Rivals.Where(rival => Holds(texts[i], rival)).Select(rival => $"{i}: \"{texts[i]}\" says \"{rival}\""));
             }

@@ -15,7 +15,7 @@ public class TranslationTests
     private static readonly Dictionary<int, int[]> SameAsEnglish = new()
     {
         [1] = [53, 63, 77, 79, 83, 85, 87, 93, 102, 111],
-        [2] = [23, 53, 77, 79],
+        [2] = [23, 53, 77, 79, 111],
         [3] = [53, 77, 79, 85, 89],
         [4] = [53, 77, 79, 81, 83, 85, 89, 93, 95],
         [5] = [23, 53, 77, 79, 83, 87, 89],
@@ -120,6 +120,18 @@ public class TranslationTests
             .SelectMany((text, i) => text.Select((c, at) => (c, at))
                 .Where(e => "?!:;".Contains(e.c) && (e.at == 0 || !"\u00A0?!".Contains(text[e.at - 1])))
                 .Select(e => $"{i}: '{e.c}' at {e.at} of \"{text}\""))
+            .ToList();
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Spanish_questions_and_exclamations_open_with_inverted_marks()
+    {
+        const int spanish = 2;
+        var faults = Row(spanish)
+            .Select((text, i) => (text, i))
+            .Where(e => e.text.Count(c => c == '¿') != e.text.Count(c => c == '?') || e.text.Count(c => c == '¡') != e.text.Count(c => c == '!'))
+            .Select(e => $"{e.i}: \"{e.text}\"")
             .ToList();
         Assert.Empty(faults);
     }
