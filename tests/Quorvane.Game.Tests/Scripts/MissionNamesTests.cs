@@ -65,6 +65,8 @@ public class MissionNamesTests
     [InlineData(GameManager.Languages.FRENCH, 10, "Voyager vers la planète Z")]
     [InlineData(GameManager.Languages.SPANISH, 8, "Viajar hasta la Luna")]
     [InlineData(GameManager.Languages.SPANISH, 10, "Viajar hasta el planeta Z")]
+    [InlineData(GameManager.Languages.PORTUGUESE, 8, "Viajar para a Lua")]
+    [InlineData(GameManager.Languages.PORTUGUESE, 10, "Viajar para o planeta Z")]
     public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
     {
         var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);

@@ -74,6 +74,22 @@ public class GlossaryTests
             new(Marketing, "marketing", "promoci"),
             new(Suspension, "suspensión"),
         ],
+        [3] =
+        [
+            new(Conveyer, "esteira"),
+            new(ParkingLot, "estacionamento"),
+            new(ParkingSpace, "vaga"),
+            new(Salesperson, "vendedor"),
+            new(Worker, "operário", "trabalhador", "funcionário"),
+            new(Income, "renda", "receita", "rendimento"),
+            new(Boost, "bônus", "impulsionador", "booster"),
+            new(TimeSkip, "salto", "pulo"),
+            new(Manager, "gerente"),
+            new(Upgrade, "melhor", "upgrade"),
+            new(Advert, "anúncio", "propaganda") { Unsaid = [34] },
+            new(Marketing, "marketing", "promoç"),
+            new(Suspension, "suspensão"),
+        ],
     };
 
     public static TheoryData<int> Languages => new(Glossaries.Keys);
