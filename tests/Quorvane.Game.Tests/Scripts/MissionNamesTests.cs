@@ -67,6 +67,8 @@ public class MissionNamesTests
     [InlineData(GameManager.Languages.SPANISH, 10, "Viajar hasta el planeta Z")]
     [InlineData(GameManager.Languages.PORTUGUESE, 8, "Viajar para a Lua")]
     [InlineData(GameManager.Languages.PORTUGUESE, 10, "Viajar para o planeta Z")]
+    [InlineData(GameManager.Languages.GERMAN, 8, "Reiseziel: der Mond")]
+    [InlineData(GameManager.Languages.GERMAN, 10, "Reiseziel: Planet Z")]
     public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
     {
         var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);

@@ -33,7 +33,7 @@ public class GlossaryTests
     private static readonly Thing Suspension = new(new(@"\bsuspension\b", Words));
 
     /// <summary>The word a language uses for a thing (matched case-blind anywhere in an entry, so a stem covers
-    /// plurals and compounds) and the rival words it never uses; <see cref="Unsaid"/> lists short captions that
+    /// plurals and compounds; "|" parts a plural that changes the stem) and the rival words it never uses; <see cref="Unsaid"/> lists short captions that
     /// leave the thing to the description beside them.</summary>
     private sealed record Term(Thing Thing, string Word, params string[] Rivals)
     {
@@ -90,6 +90,22 @@ public class GlossaryTests
             new(Marketing, "marketing", "promoç"),
             new(Suspension, "suspensão"),
         ],
+        [4] =
+        [
+            new(Conveyer, "band|bänder", "fließb", "laufb"),
+            new(ParkingLot, "parkplatz"),
+            new(ParkingSpace, "stellpl"),
+            new(Salesperson, "verkäufer"),
+            new(Worker, "arbeit", "mitarbeiter", "angestellte"),
+            new(Income, "einnahme", "einkommen"),
+            new(Boost, "booster", "verstärker"),
+            new(TimeSkip, "zeitsprung|zeitsprünge"),
+            new(Manager, "manager", "verwalter", "geschäftsführer"),
+            new(Upgrade, "verbesser", "upgrade"),
+            new(Advert, "werb", "reklame"),
+            new(Marketing, "marketing", "werbeaktion"),
+            new(Suspension, "fahrwerk", "federung"),
+        ],
     };
 
     public static TheoryData<int> Languages => new(Glossaries.Keys);
@@ -105,7 +121,7 @@ public class GlossaryTests
         {
             for (var i = 0; i < english.Length; i++)
             {
-                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !term.Unsaid.Contains(i) && !Holds(texts[i], term.Word))
+                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !term.Unsaid.Contains(i) && !term.Word.Split('|').Any(word => Holds(texts[i], word)))
                     faults.Add($"{i}: \"{texts[i]}\" lacks \"{term.Word}\"");
                 faults.AddRange(term.Rivals.Where(rival => Holds(texts[i], rival)).Select(rival => $"{i}: \"{texts[i]}\" says \"{rival}\""));
             }
