@@ -69,6 +69,8 @@ public class MissionNamesTests
     [InlineData(GameManager.Languages.PORTUGUESE, 10, "Viajar para o planeta Z")]
     [InlineData(GameManager.Languages.GERMAN, 8, "Reiseziel: der Mond")]
     [InlineData(GameManager.Languages.GERMAN, 10, "Reiseziel: Planet Z")]
+    [InlineData(GameManager.Languages.ITALIAN, 8, "Viaggia verso la Luna")]
+    [InlineData(GameManager.Languages.ITALIAN, 10, "Viaggia verso il pianeta Z")]
     public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
     {
         var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);

@@ -106,6 +106,22 @@ public class GlossaryTests
             new(Marketing, "marketing", "werbeaktion"),
             new(Suspension, "fahrwerk", "federung"),
         ],
+        [5] =
+        [
+            new(Conveyer, "nastr"),
+            new(ParkingLot, "parcheggi"),
+            new(ParkingSpace, "posti auto|posto auto"),
+            new(Salesperson, "venditor", "commess"),
+            new(Worker, "opera", "lavorator", "dipendent"),
+            new(Income, "guadagn", "reddito", "entrate"),
+            new(Boost, "bonus", "potenziator", "booster"),
+            new(TimeSkip, "salto temporale|salti temporali"),
+            new(Manager, "manager", "gestore", "direttore"),
+            new(Upgrade, "miglior", "potenziament"),
+            new(Advert, "pubblicit", "annunc", "spot") { Unsaid = [34] },
+            new(Marketing, "marketing", "promozion"),
+            new(Suspension, "sospension"),
+        ],
     };
 
     public static TheoryData<int> Languages => new(Glossaries.Keys);
