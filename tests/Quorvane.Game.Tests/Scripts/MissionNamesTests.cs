@@ -71,6 +71,8 @@ public class MissionNamesTests
     [InlineData(GameManager.Languages.GERMAN, 10, "Reiseziel: Planet Z")]
     [InlineData(GameManager.Languages.ITALIAN, 8, "Viaggia verso la Luna")]
     [InlineData(GameManager.Languages.ITALIAN, 10, "Viaggia verso il pianeta Z")]
+    [InlineData(GameManager.Languages.DUTCH, 8, "Reis naar de Maan")]
+    [InlineData(GameManager.Languages.DUTCH, 10, "Reis naar Planeet Z")]
     public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
     {
         var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);

@@ -26,7 +26,8 @@ public class GlossaryTests
     private static readonly Thing Boost = new(new(@"\bboost(s|ers?)?\b", Words), 126, 132, 150);
     private static readonly Thing TimeSkip = new(new(@"\btime skips?\b", Words));
     private static readonly Thing Manager = new(new(@"\bmanager\b", Words));
-    private static readonly Thing Upgrade = new(new(@"\bupgrade", Words));
+    // 136 is a car part's "upgraded" brakes.
+    private static readonly Thing Upgrade = new(new(@"\bupgrade", Words), 136);
     // The video adverts; advertising the garage is marketing.
     private static readonly Thing Advert = new(new(@"\bads?\b|\badvertisements?\b", Words));
     private static readonly Thing Marketing = new(new(@"\bmarketing\b", Words));
@@ -121,6 +122,22 @@ public class GlossaryTests
             new(Advert, "pubblicit", "annunc", "spot") { Unsaid = [34] },
             new(Marketing, "marketing", "promozion"),
             new(Suspension, "sospension"),
+        ],
+        [6] =
+        [
+            new(Conveyer, "band", "transportband"),
+            new(ParkingLot, "parkeerterrein|parkeerupgrade", "parkeerplaats"),
+            new(ParkingSpace, "parkeervak"),
+            new(Salesperson, "verkoper"),
+            new(Worker, "arbeid|werk", "medewerker", "werknemer"),
+            new(Income, "inkomsten", "inkomen"),
+            new(Boost, "booster"),
+            new(TimeSkip, "tijdsprong"),
+            new(Manager, "manager", "beheerder"),
+            new(Upgrade, "upgrade", "verbetering"),
+            new(Advert, "advertentie"),
+            new(Marketing, "marketing", "promotie"),
+            new(Suspension, "vering", "veersysteem", "ophanging"),
         ],
     };
 

@@ -19,7 +19,7 @@ public class TranslationTests
         [3] = [53, 77, 79, 85, 89, 111],
         [4] = [53, 77, 79, 81, 83, 85, 89, 93, 95, 111],
         [5] = [23, 53, 77, 79, 83, 87, 89, 111],
-        [6] = [53, 77, 79, 83, 89, 93],
+        [6] = [53, 77, 79, 83, 89, 93, 111],
     };
 
     // Entries some screen shows in upper case: captions, titles, headers, location and offer names.
