@@ -35,9 +35,9 @@ partial class LocalisationManager
         "Aumenta la velocità di camminata degli operai", // 27
         "Moltiplicatore aumentato", // 28
         "Aggiunge una percentuale al moltiplicatore totale", // 29
-        "Sconto miglioramenti nastro", // 30
+        "Miglioramenti del nastro più economici", // 30
         "Riduce il costo di tutti i miglioramenti del nastro", // 31
-        "Sconto miglioramenti parcheggio", // 32
+        "Miglioramenti del parcheggio più economici", // 32
         "Riduce il costo di tutti i miglioramenti del parcheggio", // 33
         "Ricompense più lunghe", // 34
         "Le ricompense delle pubblicità durano di più", // 35

@@ -35,9 +35,9 @@ partial class LocalisationManager
         "Aumenta a velocidade de caminhada dos operários", // 27
         "Multiplicador aumentado", // 28
         "Adiciona uma porcentagem ao multiplicador geral", // 29
-        "Melhorias de esteira mais baratas", // 30
+        "Melhorias mais baratas na esteira", // 30
         "Reduz o custo de todas as melhorias de esteira", // 31
-        "Melhorias de estacionamento mais baratas", // 32
+        "Melhorias mais baratas no estacionamento", // 32
         "Reduz o custo de todas as melhorias de estacionamento", // 33
         "Recompensas mais longas", // 34
         "As recompensas dos anúncios duram mais", // 35
