@@ -56,7 +56,7 @@ partial class LocalisationManager
         "Booster-Paket", // 48
         "Enthält viele Booster, mit denen du vorübergehend mehr Geld verdienst", // 49
         "Angebot: Förderband {0}", // 50
-        "Ein Angebot voller Extras, jetzt wo du Förderband {0} freigeschaltet hast", // 51
+        "Ein Angebot voller Extras, jetzt, wo du Förderband {0} freigeschaltet hast", // 51
         "Angebote", // 52
         "Rudiva Deduv", // 53
         "Zeitsprünge", // 54
@@ -203,6 +203,6 @@ partial class LocalisationManager
         "Wir hoffen, dir gefällt unser Spiel!", // 195
         "Würdest du uns eine 5-Sterne-Bewertung geben?", // 196
         "Na klar!", // 197
-        "Verdiene {0} Geld", // 198
+        "Verdiene insgesamt {0}", // 198
     ];
 }

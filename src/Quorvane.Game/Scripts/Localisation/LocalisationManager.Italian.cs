@@ -110,7 +110,7 @@ partial class LocalisationManager
         "minuti", // 102
         "max", // 103
         "Con un manager la tua fabbrica resta aperta per 24 ore in totale", // 104
-        "Assumi\nmanager", // 105
+        "Assumi un\nmanager", // 105
         "Continua", // 106
         "Nastri", // 107
         "Acquista nastri per massimizzare l'efficienza e distribuire il lavoro", // 108
