@@ -34,8 +34,8 @@ public class GlossaryTests
     private static readonly Thing Suspension = new(new(@"\bsuspension\b", Words));
 
     /// <summary>The word a language uses for a thing (matched case-blind anywhere in an entry, so a stem covers
-    /// plurals and compounds; "|" parts a plural that changes the stem) and the rival words it never uses; <see cref="Unsaid"/> lists short captions that
-    /// leave the thing to the description beside them.</summary>
+    /// plurals and compounds; "|" parts a plural that changes the stem) and the rival words it never uses;
+    /// <see cref="Unsaid"/> lists short captions that leave the thing to the description beside them.</summary>
     private sealed record Term(Thing Thing, string Word, params string[] Rivals)
     {
         public int[] Unsaid { get; init; } = [];
@@ -154,7 +154,8 @@ public class GlossaryTests
         {
             for (var i = 0; i < english.Length; i++)
             {
-                if (term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !term.Unsaid.Contains(i) && !term.Word.Split('|').Any(word => Holds(texts[i], word)))
+                var named = term.Thing.English.IsMatch(english[i]) && !term.Thing.Elsewhere.Contains(i) && !term.Unsaid.Contains(i);
+                if (named && !term.Word.Split('|').Any(word => Holds(texts[i], word)))
                     faults.Add($"{i}: \"{texts[i]}\" lacks \"{term.Word}\"");
                 faults.AddRange(term.Rivals.Where(rival => Holds(texts[i], rival)).Select(rival => $"{i}: \"{texts[i]}\" says \"{rival}\""));
             }
