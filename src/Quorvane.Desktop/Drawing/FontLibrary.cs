@@ -20,6 +20,8 @@ public sealed class FontLibrary : IDisposable
             Bold = File.Exists(boldPath) ? Raylib.LoadFontEx(boldPath, AtlasSize, codepoints, codepoints.Length) : Regular;
             Raylib.SetTextureFilter(Regular.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureFilter(Bold.Texture, TextureFilter.Bilinear);
+            WidenNoBreakSpace(Regular);
+            WidenNoBreakSpace(Bold);
             loadedFromFile = true;
         }
         else
@@ -42,6 +44,16 @@ public sealed class FontLibrary : IDisposable
         list.Add(0x20AC);
         list.Add(0x2122);
         return list.ToArray();
+    }
+
+    /// <summary>
+    /// raylib gives an advance only to glyphs with an outline and to the plain space, so the no-break space (French sets
+    /// one before ? ! : and ;) would take no room at all; it takes the plain space's width.
+    /// </summary>
+    private static unsafe void WidenNoBreakSpace(Font font)
+    {
+        var noBreak = Raylib.GetGlyphIndex(font, 0xA0);
+        if (font.Glyphs[noBreak].Value == 0xA0) font.Glyphs[noBreak].AdvanceX = font.Glyphs[Raylib.GetGlyphIndex(font, ' ')].AdvanceX;
     }
 
     private static string BoldPathFor(string regular)

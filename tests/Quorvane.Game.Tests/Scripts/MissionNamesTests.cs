@@ -58,4 +58,25 @@ public class MissionNamesTests
             .Select(p => p.Second.MissionName + " -> " + p.First.MissionName).ToList();
         Assert.Empty(differing);
     }
+
+    [Theory]
+    [InlineData(GameManager.Languages.FRENCH, 8, "Voyager vers la Lune")]
+    [InlineData(GameManager.Languages.FRENCH, 9, "Voyager vers Mars")]
+    [InlineData(GameManager.Languages.FRENCH, 10, "Voyager vers la planète Z")]
+    [InlineData(GameManager.Languages.SPANISH, 8, "Viajar hasta la Luna")]
+    [InlineData(GameManager.Languages.SPANISH, 10, "Viajar hasta el planeta Z")]
+    [InlineData(GameManager.Languages.PORTUGUESE, 8, "Viajar para a Lua")]
+    [InlineData(GameManager.Languages.PORTUGUESE, 10, "Viajar para o planeta Z")]
+    [InlineData(GameManager.Languages.GERMAN, 8, "Reiseziel: der Mond")]
+    [InlineData(GameManager.Languages.GERMAN, 10, "Reiseziel: Planet Z")]
+    [InlineData(GameManager.Languages.ITALIAN, 8, "Viaggia verso la Luna")]
+    [InlineData(GameManager.Languages.ITALIAN, 10, "Viaggia verso il pianeta Z")]
+    [InlineData(GameManager.Languages.DUTCH, 8, "Reis naar de Maan")]
+    [InlineData(GameManager.Languages.DUTCH, 10, "Reis naar Planeet Z")]
+    public void Travel_names_read_as_sentences(GameManager.Languages language, int location, string expected)
+    {
+        var travel = ProgressValues.baseMissionList.Single(m => m.currentMissionType == Mission.MissionType.LOCATION && m.index == location);
+
+        Assert.Equal(expected, MissionNames.For(travel, LocalisationManager.LocalisedString[(int)language], 0));
+    }
 }

@@ -21,7 +21,7 @@ partial class LocalisationManager
         "Verhoogt de verkoopsnelheid", // 13
         "Laden", // 14
         "Lopende band", // 15
-        "Parkeerplaats", // 16
+        "Parkeerterrein", // 16
         "Instellingen", // 17
         "Muziek", // 18
         "Effecten", // 19
@@ -45,14 +45,14 @@ partial class LocalisationManager
         "Verkopers kunnen hogere prijzen bedingen", // 37
         "Premiumwinkel", // 38
         "Verloopt over", // 39
-        "Advertenties verwijderen", // 40
+        "Geen advertenties", // 40
         "Verwijdert alle videoadvertenties", // 41
         "Manageraanbieding", // 42
         "Voegt een manager toe aan je garage, zodat je langer offline kunt blijven", // 43
         "Startpakket", // 44
         "Bevat een flinke berg Rudiva Deduv, upgrades en boosters voor een vliegende start van je garage", // 45
-        "Dubbel inkomen", // 46
-        "Verdubbelt het inkomen van je lopende banden en verkopen", // 47
+        "Dubbele inkomsten", // 46
+        "Verdubbelt de inkomsten van je lopende banden en verkopen", // 47
         "Boosterpakket", // 48
         "Bevat veel boosters om tijdelijk meer geld te verdienen", // 49
         "Aanbieding lopende band {0}", // 50
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Missies", // 63
         "Upgrade lopende band {0} naar niveau {1}", // 64
         "Upgrade de bandsnelheid van lopende band {0} naar niveau {1}", // 65
-        "Heb {0} verkopers op parkeerplaats {1}", // 66
+        "Zorg voor {0} verkopers op parkeerterrein {1}", // 66
         "Bouw de tweede lopende band", // 67
         "Bouw de derde lopende band", // 68
         "Bouw de vierde lopende band", // 69
@@ -87,15 +87,15 @@ partial class LocalisationManager
         "Rocky Hill", // 79
         "Iets levendiger, een prima plek om even langs te gaan voor het mooie uitzicht.", // 80
         "Londen", // 81
-        "Van krantenjongen tot miljonair: je hebt eindelijk de grote plek veroverd. Waarom niet even ontspannen met een kopje thee?", // 82
+        "Van krantenjongen tot miljonair: je hebt het eindelijk helemaal gemaakt. Waarom niet even ontspannen met een kopje thee?", // 82
         "New York", // 83
         "Het is showtime! Welkom in de Big Apple! Maar waar is die appel?", // 84
         "Parijs", // 85
         "Een vleugje charme en oh là là voor je fabriek.", // 86
         "Tokio", // 87
-        "Een vleugje Aziatische fusion. Geniet van het uitzicht en stop voor heerlijke sushi.", // 88
+        "Een vleugje Aziatische fusion. Geniet van het uitzicht en neem even pauze voor heerlijke sushi.", // 88
         "Dubai", // 89
-        "We hebben de jackpot! Aan de luxe hier komt geen einde.", // 90
+        "We hebben de jackpot gewonnen! Aan de luxe hier komt geen einde.", // 90
         "de Maan", // 91
         "De aarde is eigenlijk best saai. Tijd voor een reisje de ruimte in!", // 92
         "Mars", // 93
@@ -116,16 +116,16 @@ partial class LocalisationManager
         "Koop lopende banden om de efficiëntie te maximaliseren en het werk te verdelen", // 108
         "Gebouwd", // 109
         "Kopen", // 110
-        "Promotie", // 111
+        "Marketing", // 111
         "Bekijk een advertentie om reclame te maken voor je garage en verdien een tijdje dubbele winst!", // 112
         "Maak reclame voor je garage en verdien een tijdje dubbele winst!", // 113
-        "Gebruik ({0})", // 114
+        "Gebruik 1 ({0})", // 114
         "Roestig chassis", // 115
         "Een zwaar verroest frame dat de auto amper bij elkaar houdt. Die heeft heel wat meegemaakt", // 116
         "Versleten remmen", // 117
         "Deze remmen hebben betere tijden gekend. Ze piepen en stoppen de auto maar net op tijd", // 118
         "Eenvoudige vering", // 119
-        "Een standaard veersysteem met minimaal comfort en weggedrag", // 120
+        "Een standaard vering met minimaal comfort en weggedrag", // 120
         "Trage versnellingsbak", // 121
         "Traag en stroef schakelen zorgt voor een allesbehalve soepele rit", // 122
         "Kale banden", // 123
@@ -163,25 +163,25 @@ partial class LocalisationManager
         "Vlekkeloze motor", // 155
         "Een uitzonderlijke motor voor elke racer, met perfect vermogen en perfecte prestaties", // 156
         "Voeg een arbeider toe aan lopende band {0}", // 157
-        "Garage gesloten! Kom terug naar je garage om je inkomen te innen", // 158
-        "Je garage heeft je nodig! Kom terug om je inkomen te innen en wat upgrades te doen", // 159
+        "Garage gesloten! Kom terug naar je garage om je inkomsten te innen", // 158
+        "Je garage heeft je nodig! Kom terug om je inkomsten te innen en wat upgrades te doen", // 159
         "Reclame", // 160
         "Actieve boosters", // 161
         "Huidige booster:", // 162
         "Booster", // 163
-        "Promotievermenigvuldiger", // 164
+        "Marketingvermenigvuldiger", // 164
         "Voeg {0} extra actieve arbeiders toe aan lopende band {1}", // 165
         "Upgrade de werksnelheid van lopende band {0} naar niveau {1}", // 166
-        "Voeg {0} parkeervakken toe aan parkeerplaats {1}", // 167
-        "Upgrade de verkoopsnelheid van parkeerplaats {0} naar niveau {1}", // 168
-        "Voeg een verkoper toe aan parkeerplaats {0}", // 169
+        "Voeg {0} parkeervakken toe aan parkeerterrein {1}", // 167
+        "Upgrade de verkoopsnelheid van parkeerterrein {0} naar niveau {1}", // 168
+        "Voeg een verkoper toe aan parkeerterrein {0}", // 169
         "Voeg een actieve arbeider toe aan lopende band {0}", // 170
-        "Voeg een parkeervak toe aan parkeerplaats {0}", // 171
+        "Voeg een parkeervak toe aan parkeerterrein {0}", // 171
         "Voortgang wissen", // 172
         "Wissen", // 173
-        "Heb alle arbeiders actief op lopende band {0}", // 174
-        "Heb alle verkopers op parkeerplaats {0}", // 175
-        "Heb alle parkeervakken op parkeerplaats {0}", // 176
+        "Activeer alle arbeiders op lopende band {0}", // 174
+        "Neem alle verkopers in dienst op parkeerterrein {0}", // 175
+        "Speel alle parkeervakken op parkeerterrein {0} vrij", // 176
         "Gereserveerd", // 177
         "Gereserveerd", // 178
         "Opbrengst", // 179
@@ -190,8 +190,8 @@ partial class LocalisationManager
         "Booster", // 182
         "tijdsprong", // 183
         "Verwijdert alle advertenties", // 184
-        "Manager die de offlinetijd verlengt tot 24 uur", // 185
-        "Verdubbelt al je inkomen", // 186
+        "Manager: offlinetijd tot 24 uur", // 185
+        "Verdubbelt al je inkomsten", // 186
         "Om dit spel gratis te houden, moeten we advertenties kunnen tonen. Pas je toestemmingsinstellingen aan zodat het spel blijft werken.", // 187
         "Begrepen", // 188
         "Ultieme booster", // 189
@@ -199,10 +199,10 @@ partial class LocalisationManager
         "Snellere lopende band", // 191
         "Directe arbeid", // 192
         "Directe verkoop", // 193
-        "Bekijk een advertentie en ontvang..", // 194
+        "Bekijk een advertentie en ontvang...", // 194
         "We hopen dat je van ons spel geniet!", // 195
         "Wil je ons een beoordeling van 5 sterren geven?", // 196
         "Natuurlijk!", // 197
-        "Verdien {0} geld", // 198
+        "Verdien in totaal {0}", // 198
     ];
 }

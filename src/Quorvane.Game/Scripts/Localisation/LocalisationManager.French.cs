@@ -27,7 +27,7 @@ partial class LocalisationManager
         "Effets", // 19
         "Réservé", // 20
         "Réservé", // 21
-        "Voulez-vous vraiment effacer toutes les données ?", // 22
+        "Voulez-vous vraiment effacer toutes les données\u00A0?", // 22
         "Non", // 23
         "Oui", // 24
         "Améliorations premium", // 25
@@ -54,7 +54,7 @@ partial class LocalisationManager
         "Revenus doublés", // 46
         "Double les revenus générés par vos chaînes et vos ventes", // 47
         "Pack de bonus", // 48
-        "Contient de nombreux bonus pour gagner plus d'argent pendant un temps", // 49
+        "Contient de nombreux bonus pour gagner plus d'argent temporairement", // 49
         "Offre chaîne {0}", // 50
         "Une offre pleine de cadeaux pour fêter le déblocage de la chaîne {0}", // 51
         "Offres", // 52
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Missions", // 63
         "Améliorer la chaîne {0} au niveau {1}", // 64
         "Améliorer la vitesse de la chaîne {0} au niveau {1}", // 65
-        "Avoir {0} vendeurs au parking {1}", // 66
+        "Employer {0} vendeurs au parking {1}", // 66
         "Construire la deuxième chaîne", // 67
         "Construire la troisième chaîne", // 68
         "Construire la quatrième chaîne", // 69
@@ -87,25 +87,25 @@ partial class LocalisationManager
         "Rocky Hill", // 79
         "Un peu plus animé, idéal pour profiter du paysage en passant.", // 80
         "Londres", // 81
-        "Parti de rien, vous avez enfin décroché le gros lot. Pourquoi ne pas vous détendre autour d'une tasse de thé ?", // 82
+        "Parti de rien, vous voilà enfin au sommet. Pourquoi ne pas vous détendre autour d'une tasse de thé\u00A0?", // 82
         "New York", // 83
-        "C'est l'heure du spectacle ! Bienvenue dans la Grosse Pomme ! Mais où est la pomme ?", // 84
+        "C'est l'heure du spectacle\u00A0! Bienvenue dans la Grosse Pomme\u00A0! Mais où est la pomme\u00A0?", // 84
         "Paris", // 85
-        "Une touche de charme et de oh là là pour votre usine.", // 86
+        "Un soupçon de charme et de oh là là pour votre usine.", // 86
         "Tokyo", // 87
         "Une touche de fusion asiatique. Profitez de la vue et faites une pause pour déguster de délicieux sushis.", // 88
         "Dubaï", // 89
-        "C'est le jackpot ! Ici, le luxe n'a pas de limites.", // 90
+        "C'est le jackpot\u00A0! Ici, le luxe n'a pas de limites.", // 90
         "la Lune", // 91
-        "La Terre, c'est un peu ennuyeux. Partons faire un tour dans l'espace !", // 92
+        "La Terre, c'est un peu ennuyeux. Partons faire un tour dans l'espace\u00A0!", // 92
         "Mars", // 93
         "Nos ambitions nous portent encore plus loin dans l'espace...", // 94
-        "Planète Z", // 95
-        "Le bout du chemin, vraiment ? Votre usine s'étend désormais jusqu'aux confins de l'univers. Il est temps d'aller encore plus loin !", // 96
+        "la planète Z", // 95
+        "Le bout du chemin, vraiment\u00A0? Votre usine s'étend désormais jusqu'aux confins de l'univers. Il est temps d'aller encore plus loin\u00A0!", // 96
         "Non débloqué", // 97
         "Pendant votre absence, votre usine a gagné...", // 98
         "Obtenir", // 99
-        "Temps d'absence :", // 100
+        "Temps d'absence\u00A0:", // 100
         "et", // 101
         "minutes", // 102
         "maximum", // 103
@@ -116,10 +116,10 @@ partial class LocalisationManager
         "Achetez des chaînes pour gagner en efficacité et répartir le travail", // 108
         "Construites", // 109
         "Acheter", // 110
-        "Promotion", // 111
-        "Regardez une pub pour promouvoir votre garage et doubler vos profits pendant un temps limité !", // 112
-        "Faites la promotion de votre garage et doublez vos profits pendant un temps limité !", // 113
-        "Utiliser ({0})", // 114
+        "Marketing", // 111
+        "Regardez une pub pour faire connaître votre garage et doubler vos profits pendant un temps limité\u00A0!", // 112
+        "Faites de la publicité pour votre garage et doublez vos profits pendant un temps limité\u00A0!", // 113
+        "Utiliser 1 ({0})", // 114
         "Châssis rouillé", // 115
         "Un châssis rongé par la rouille qui tient à peine la voiture. Il en a vu de toutes les couleurs", // 116
         "Freins usés", // 117
@@ -163,13 +163,13 @@ partial class LocalisationManager
         "Moteur impeccable", // 155
         "Un moteur exceptionnel conçu pour tous les pilotes, avec une puissance et des performances parfaites", // 156
         "Ajouter un ouvrier à la chaîne {0}", // 157
-        "Garage fermé ! Revenez dans votre garage pour récupérer vos revenus", // 158
-        "Votre garage a besoin de vous ! Revenez récupérer vos revenus et faire quelques améliorations", // 159
+        "Garage fermé\u00A0! Revenez dans votre garage pour récupérer vos revenus", // 158
+        "Votre garage a besoin de vous\u00A0! Revenez récupérer vos revenus et faire quelques améliorations", // 159
         "Publicité", // 160
         "Bonus actifs", // 161
-        "Bonus actuel :", // 162
+        "Bonus actuel\u00A0:", // 162
         "Bonus", // 163
-        "Multiplicateur de promotion", // 164
+        "Multiplicateur marketing", // 164
         "Ajouter {0} ouvriers actifs à la chaîne {1}", // 165
         "Améliorer la vitesse des ouvriers de la chaîne {0} au niveau {1}", // 166
         "Ajouter {0} places au parking {1}", // 167
@@ -179,9 +179,9 @@ partial class LocalisationManager
         "Ajouter une place au parking {0}", // 171
         "Effacer la progression", // 172
         "Effacer", // 173
-        "Avoir tous les ouvriers actifs sur la chaîne {0}", // 174
-        "Avoir tous les vendeurs du parking {0}", // 175
-        "Avoir toutes les places du parking {0}", // 176
+        "Activer tous les ouvriers de la chaîne {0}", // 174
+        "Recruter tous les vendeurs du parking {0}", // 175
+        "Débloquer toutes les places du parking {0}", // 176
         "Réservé", // 177
         "Réservé", // 178
         "Gain", // 179
@@ -190,19 +190,19 @@ partial class LocalisationManager
         "Bonus", // 182
         "de saut dans le temps", // 183
         "Supprime toutes les pubs", // 184
-        "Gérant : temps hors ligne porté à 24 heures", // 185
+        "Gérant\u00A0: temps hors ligne porté à 24 heures", // 185
         "Double tous les revenus", // 186
         "Pour que ce jeu reste gratuit, nous devons pouvoir afficher des publicités. Veuillez modifier vos paramètres de consentement pour que le jeu continue de fonctionner.", // 187
         "Compris", // 188
         "Bonus ultime", // 189
         "Injection d'argent", // 190
         "Chaîne plus rapide", // 191
-        "Ouvriers instantanés", // 192
+        "Travail instantané", // 192
         "Ventes instantanées", // 193
-        "Regardez une pub pour recevoir..", // 194
-        "Nous espérons que vous aimez notre jeu !", // 195
-        "Pourriez-vous nous laisser un avis 5 étoiles ?", // 196
-        "Bien sûr !", // 197
-        "Générer {0} d'argent", // 198
+        "Regardez une pub pour recevoir...", // 194
+        "Nous espérons que vous aimez notre jeu\u00A0!", // 195
+        "Pourriez-vous nous laisser un avis 5 étoiles\u00A0?", // 196
+        "Bien sûr\u00A0!", // 197
+        "Générer {0} en espèces", // 198
     ];
 }

@@ -19,7 +19,7 @@ partial class LocalisationManager
         "Mehr Verkäufer, um Autos zu verkaufen", // 11
         "Verkaufstempo", // 12
         "Erhöht das Verkaufstempo", // 13
-        "Lädt", // 14
+        "Wird geladen", // 14
         "Förderband", // 15
         "Parkplatz", // 16
         "Einstellungen", // 17
@@ -51,12 +51,12 @@ partial class LocalisationManager
         "Fügt deiner Werkstatt einen Manager hinzu und verlängert die maximale Offline-Zeit", // 43
         "Starterpaket", // 44
         "Enthält jede Menge Rudiva Deduv, Verbesserungen und Booster für einen Blitzstart deiner Werkstatt", // 45
-        "Doppeltes Einkommen", // 46
-        "Verdoppelt das Einkommen deiner Förderbänder und Verkäufe", // 47
+        "Doppelte Einnahmen", // 46
+        "Verdoppelt die Einnahmen deiner Förderbänder und Verkäufe", // 47
         "Booster-Paket", // 48
         "Enthält viele Booster, mit denen du vorübergehend mehr Geld verdienst", // 49
         "Angebot: Förderband {0}", // 50
-        "Ein Angebot voller Extras, jetzt wo du Förderband {0} freigeschaltet hast", // 51
+        "Ein Angebot voller Extras, jetzt, wo du Förderband {0} freigeschaltet hast", // 51
         "Angebote", // 52
         "Rudiva Deduv", // 53
         "Zeitsprünge", // 54
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Missionen", // 63
         "Verbessere Förderband {0} auf Stufe {1}", // 64
         "Verbessere die Bandgeschwindigkeit von Förderband {0} auf Stufe {1}", // 65
-        "Habe {0} Verkäufer auf Parkplatz {1}", // 66
+        "Beschäftige {0} Verkäufer auf Parkplatz {1}", // 66
         "Baue das zweite Förderband", // 67
         "Baue das dritte Förderband", // 68
         "Baue das vierte Förderband", // 69
@@ -103,7 +103,7 @@ partial class LocalisationManager
         "Planet Z", // 95
         "Endstation – oder etwa nicht? Deine Fabrik reicht jetzt bis in die entlegensten Winkel des Universums. Zeit, noch weiter zu gehen!", // 96
         "Nicht freigeschaltet", // 97
-        "Während du weg warst, hat deine Fabrik verdient...", // 98
+        "Während du weg warst, verdiente deine Fabrik...", // 98
         "Abholen", // 99
         "Abwesenheit:", // 100
         "und", // 101
@@ -116,15 +116,15 @@ partial class LocalisationManager
         "Kaufe Förderbänder, um die Effizienz zu steigern und die Arbeit zu verteilen", // 108
         "Gebaut", // 109
         "Kaufen", // 110
-        "Werbeaktion", // 111
-        "Sieh dir ein Video an, um für deine Werkstatt zu werben, und verdopple für kurze Zeit deine Gewinne!", // 112
+        "Marketing", // 111
+        "Sieh dir ein Werbevideo an, um deine Werkstatt bekannt zu machen, und verdopple für kurze Zeit deine Gewinne!", // 112
         "Wirb für deine Werkstatt und verdopple für kurze Zeit deine Gewinne!", // 113
         "1 nutzen ({0})", // 114
         "Rostiges Chassis", // 115
         "Ein stark verrosteter Rahmen, der das Auto kaum noch zusammenhält. Hat wohl schon einiges mitgemacht", // 116
         "Abgenutzte Bremsen", // 117
         "Diese Bremsen haben schon bessere Tage gesehen. Sie quietschen und halten das Auto kaum rechtzeitig an", // 118
-        "Einfache Federung", // 119
+        "Einfaches Fahrwerk", // 119
         "Ein Standardfahrwerk mit minimalem Komfort und Handling", // 120
         "Träges Getriebe", // 121
         "Langsame, hakelige Gangwechsel sorgen für eine alles andere als sanfte Fahrt", // 122
@@ -142,8 +142,8 @@ partial class LocalisationManager
         "Ein stabilerer Rahmen, der Haltbarkeit und Sicherheit des Autos verbessert", // 134
         "Reaktionsschnelle Bremsen", // 135
         "Verbesserte Bremsen mit mehr Bremskraft und Zuverlässigkeit", // 136
-        "Verbesserte Federung", // 137
-        "Eine verbesserte Federung für eine ruhigere Fahrt und besseres Handling", // 138
+        "Verbessertes Fahrwerk", // 137
+        "Ein verbessertes Fahrwerk für eine ruhigere Fahrt und besseres Handling", // 138
         "Geschmeidiges Getriebe", // 139
         "Ein Getriebe, das nahtlos schaltet, für ein angenehmeres Fahrerlebnis", // 140
         "Ganzjahresreifen", // 141
@@ -163,13 +163,13 @@ partial class LocalisationManager
         "Makelloser Motor", // 155
         "Ein außergewöhnlicher Motor für jeden Rennfahrer mit perfekter Kraft und Leistung", // 156
         "Füge Förderband {0} einen Arbeiter hinzu", // 157
-        "Werkstatt geschlossen! Komm zurück in deine Werkstatt und hol dir dein Einkommen ab", // 158
-        "Deine Werkstatt braucht dich! Komm zurück, hol dein Einkommen ab und mach ein paar Verbesserungen", // 159
+        "Werkstatt geschlossen! Komm zurück in deine Werkstatt und hol dir deine Einnahmen ab", // 158
+        "Deine Werkstatt braucht dich! Komm zurück, hol deine Einnahmen ab und mach ein paar Verbesserungen", // 159
         "Werbung", // 160
         "Aktive Booster", // 161
         "Aktueller Booster:", // 162
         "Booster", // 163
-        "Werbeaktions-Multiplikator", // 164
+        "Marketing-Multiplikator", // 164
         "Füge {0} weitere aktive Arbeiter zu Förderband {1} hinzu", // 165
         "Verbessere das Arbeitstempo von Förderband {0} auf Stufe {1}", // 166
         "Füge {0} Stellplätze zu Parkplatz {1} hinzu", // 167
@@ -179,9 +179,9 @@ partial class LocalisationManager
         "Füge Parkplatz {0} einen Stellplatz hinzu", // 171
         "Fortschritt löschen", // 172
         "Löschen", // 173
-        "Habe alle Arbeiter auf Förderband {0} aktiv", // 174
-        "Habe alle Verkäufer auf Parkplatz {0}", // 175
-        "Habe alle Stellplätze auf Parkplatz {0}", // 176
+        "Aktiviere alle Arbeiter auf Förderband {0}", // 174
+        "Beschäftige alle Verkäufer auf Parkplatz {0}", // 175
+        "Schalte alle Stellplätze auf Parkplatz {0} frei", // 176
         "Reserviert", // 177
         "Reserviert", // 178
         "Erlös", // 179
@@ -191,18 +191,18 @@ partial class LocalisationManager
         "Zeitsprung", // 183
         "Entfernt jegliche Werbung", // 184
         "Manager: Offline-Zeit auf 24 Stunden erhöht", // 185
-        "Verdoppelt das gesamte Einkommen", // 186
+        "Verdoppelt alle Einnahmen", // 186
         "Damit dieses Spiel kostenlos bleibt, müssen wir Werbung anzeigen können. Bitte passe deine Einwilligungseinstellungen an, damit das Spiel funktioniert.", // 187
         "Verstanden", // 188
         "Ultimativer Booster", // 189
         "Geldspritze", // 190
         "Schnelleres Förderband", // 191
-        "Sofort-Arbeiter", // 192
+        "Sofort-Fertigung", // 192
         "Sofort-Verkauf", // 193
-        "Sieh dir ein Video an und erhalte..", // 194
+        "Sieh dir ein Werbevideo an und erhalte...", // 194
         "Wir hoffen, dir gefällt unser Spiel!", // 195
         "Würdest du uns eine 5-Sterne-Bewertung geben?", // 196
         "Na klar!", // 197
-        "Verdiene {0} Geld", // 198
+        "Verdiene insgesamt {0}", // 198
     ];
 }

@@ -14,7 +14,7 @@ partial class LocalisationManager
         "Operai attivi", // 6
         "Auto sul nastro contemporaneamente", // 7
         "Posti auto", // 8
-        "Aggiunge altri posti auto per vendere le auto", // 9
+        "Aggiunge posti auto per vendere più auto", // 9
         "Venditori", // 10
         "Aggiunge altri venditori per vendere le auto", // 11
         "Velocità di vendita", // 12
@@ -39,7 +39,7 @@ partial class LocalisationManager
         "Riduce il costo di tutti i miglioramenti del nastro", // 31
         "Miglioramenti del parcheggio più economici", // 32
         "Riduce il costo di tutti i miglioramenti del parcheggio", // 33
-        "Ricompense pubblicitarie più lunghe", // 34
+        "Ricompense più lunghe", // 34
         "Le ricompense delle pubblicità durano di più", // 35
         "Trattativa migliore", // 36
         "I venditori riusciranno a strappare prezzi più alti", // 37
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Missioni", // 63
         "Migliora il nastro {0} al livello {1}", // 64
         "Migliora la velocità del nastro {0} al livello {1}", // 65
-        "Ottieni {0} venditori nel parcheggio {1}", // 66
+        "Assumi {0} venditori nel parcheggio {1}", // 66
         "Costruisci il secondo nastro", // 67
         "Costruisci il terzo nastro", // 68
         "Costruisci il quarto nastro", // 69
@@ -87,7 +87,7 @@ partial class LocalisationManager
         "Rocky Hill", // 79
         "Un po' più vivace, un ottimo posto di passaggio per godersi il panorama.", // 80
         "Londra", // 81
-        "Dalle stalle alle stelle: finalmente hai fatto il colpaccio. Perché non fermarti a rilassarti con una tazza di tè?", // 82
+        "Dalle stalle alle stelle: finalmente sei arrivato in cima. Perché non fermarti a rilassarti con una tazza di tè?", // 82
         "New York", // 83
         "Si va in scena! Benvenuto nella Grande Mela! Ma dov'è la mela?", // 84
         "Parigi", // 85
@@ -95,12 +95,12 @@ partial class LocalisationManager
         "Tokyo", // 87
         "Un tocco di fusion asiatica. Goditi il panorama e fermati per un sushi delizioso.", // 88
         "Dubai", // 89
-        "Abbiamo fatto jackpot! Qui il lusso non ha limiti.", // 90
+        "Abbiamo vinto il jackpot! Qui il lusso non ha limiti.", // 90
         "la Luna", // 91
         "La Terra è un po' noiosa. Facciamo un viaggio nello spazio!", // 92
         "Marte", // 93
         "Le nostre ambizioni si spingono ancora più lontano nello spazio...", // 94
-        "Pianeta Z", // 95
+        "il pianeta Z", // 95
         "La fine della strada... o forse no? La tua fabbrica ora arriva fino agli angoli più remoti dell'universo. È ora di spingersi ancora più in là!", // 96
         "Non sbloccato", // 97
         "Mentre eri via, la tua fabbrica ha guadagnato...", // 98
@@ -108,18 +108,18 @@ partial class LocalisationManager
         "Sei stato via per", // 100
         "e", // 101
         "minuti", // 102
-        "al massimo", // 103
+        "max", // 103
         "Con un manager la tua fabbrica resta aperta per 24 ore in totale", // 104
-        "Assumi\nmanager", // 105
+        "Assumi un\nmanager", // 105
         "Continua", // 106
         "Nastri", // 107
         "Acquista nastri per massimizzare l'efficienza e distribuire il lavoro", // 108
         "Costruiti", // 109
         "Acquista", // 110
-        "Promozione", // 111
+        "Marketing", // 111
         "Guarda una pubblicità per promuovere la tua officina e raddoppiare i profitti per un tempo limitato!", // 112
         "Promuovi la tua officina e raddoppia i profitti per un tempo limitato!", // 113
-        "Usa 1 (di {0})", // 114
+        "Usane 1 ({0})", // 114
         "Telaio arrugginito", // 115
         "Un telaio gravemente corroso che tiene a malapena insieme l'auto. Sembra averne passate tante", // 116
         "Freni consumati", // 117
@@ -134,7 +134,7 @@ partial class LocalisationManager
         "Un chip semplice che dà una leggera spinta alle prestazioni, niente di speciale", // 126
         "Motore sgangherato", // 127
         "Un vecchio motore che fatica a fornire potenza ed efficienza adeguate", // 128
-        "Turbo sottodimensionato", // 129
+        "Turbo fiacco", // 129
         "Un piccolo turbocompressore che cambia poco o nulla nelle prestazioni", // 130
         "NOS che perde", // 131
         "Un impianto nitro con perdite, dalle spinte irregolari e inaffidabili", // 132
@@ -169,7 +169,7 @@ partial class LocalisationManager
         "Bonus attivi", // 161
         "Bonus attuale:", // 162
         "Bonus", // 163
-        "Moltiplicatore promozione", // 164
+        "Moltiplicatore marketing", // 164
         "Aggiungi {0} operai attivi al nastro {1}", // 165
         "Migliora la velocità degli operai del nastro {0} al livello {1}", // 166
         "Aggiungi {0} posti auto al parcheggio {1}", // 167
@@ -180,8 +180,8 @@ partial class LocalisationManager
         "Cancella progressi", // 172
         "Cancella", // 173
         "Attiva tutti gli operai del nastro {0}", // 174
-        "Ottieni tutti i venditori nel parcheggio {0}", // 175
-        "Ottieni tutti i posti auto nel parcheggio {0}", // 176
+        "Assumi tutti i venditori del parcheggio {0}", // 175
+        "Sblocca tutti i posti auto del parcheggio {0}", // 176
         "Riservato", // 177
         "Riservato", // 178
         "Guadagno", // 179
@@ -190,19 +190,19 @@ partial class LocalisationManager
         "Bonus", // 182
         "di salto temporale", // 183
         "Rimuove tutte le pubblicità", // 184
-        "Manager che porta il tempo offline a 24 ore", // 185
+        "Manager: tempo offline fino a 24 ore", // 185
         "Raddoppia tutti i guadagni", // 186
         "Per mantenere il gioco gratuito, dobbiamo poter mostrare pubblicità. Modifica le impostazioni del consenso per continuare a usare il gioco.", // 187
         "Ho capito", // 188
-        "Bonus definitivo", // 189
-        "Iniezione di denaro", // 190
+        "Bonus supremo", // 189
+        "Iniezione di contanti", // 190
         "Nastro più veloce", // 191
-        "Operai istantanei", // 192
+        "Lavoro istantaneo", // 192
         "Vendite istantanee", // 193
-        "Guarda una pubblicità per ricevere..", // 194
+        "Guarda una pubblicità per ricevere...", // 194
         "Speriamo che il nostro gioco ti piaccia!", // 195
         "Ci lasceresti una recensione a 5 stelle?", // 196
         "Certo!", // 197
-        "Genera {0} di denaro", // 198
+        "Genera {0} in contanti", // 198
     ];
 }

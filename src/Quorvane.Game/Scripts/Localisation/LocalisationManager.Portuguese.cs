@@ -35,11 +35,11 @@ partial class LocalisationManager
         "Aumenta a velocidade de caminhada dos operários", // 27
         "Multiplicador aumentado", // 28
         "Adiciona uma porcentagem ao multiplicador geral", // 29
-        "Melhorias de esteira mais baratas", // 30
+        "Melhorias mais baratas na esteira", // 30
         "Reduz o custo de todas as melhorias de esteira", // 31
-        "Melhorias de estacionamento mais baratas", // 32
+        "Melhorias mais baratas no estacionamento", // 32
         "Reduz o custo de todas as melhorias de estacionamento", // 33
-        "Recompensas de anúncio mais longas", // 34
+        "Recompensas mais longas", // 34
         "As recompensas dos anúncios duram mais", // 35
         "Melhor negociação", // 36
         "Os vendedores poderão negociar preços mais altos", // 37
@@ -67,11 +67,11 @@ partial class LocalisationManager
         "dia", // 59
         "dias", // 60
         "Mais popular", // 61
-        "Melhor custo-benefício", // 62
+        "Melhor preço", // 62
         "Missões", // 63
         "Melhorar a esteira {0} para o nível {1}", // 64
         "Melhorar a velocidade da esteira {0} para o nível {1}", // 65
-        "Ter {0} vendedores no estacionamento {1}", // 66
+        "Contratar {0} vendedores no estacionamento {1}", // 66
         "Construir a segunda esteira", // 67
         "Construir a terceira esteira", // 68
         "Construir a quarta esteira", // 69
@@ -100,7 +100,7 @@ partial class LocalisationManager
         "A Terra é meio sem graça. Vamos fazer uma viagem ao espaço!", // 92
         "Marte", // 93
         "Nossas ambições vão ainda mais longe no espaço...", // 94
-        "Planeta Z", // 95
+        "o planeta Z", // 95
         "Fim da linha... ou não? Sua fábrica agora chega aos confins do universo. Hora de ir ainda mais além!", // 96
         "Não desbloqueado", // 97
         "Enquanto você esteve fora, sua fábrica ganhou...", // 98
@@ -116,7 +116,7 @@ partial class LocalisationManager
         "Compre esteiras para maximizar a eficiência e dividir o trabalho", // 108
         "Construídas", // 109
         "Comprar", // 110
-        "Promoção", // 111
+        "Marketing", // 111
         "Assista a um anúncio para divulgar sua oficina e ganhar lucros em dobro por tempo limitado!", // 112
         "Divulgue sua oficina e ganhe lucros em dobro por tempo limitado!", // 113
         "Usar 1 (de {0})", // 114
@@ -127,7 +127,7 @@ partial class LocalisationManager
         "Suspensão básica", // 119
         "Um sistema de suspensão padrão com conforto e dirigibilidade mínimos", // 120
         "Câmbio lento", // 121
-        "Trocas de marcha lentas e duras, deixando a direção nada suave", // 122
+        "Trocas de marcha lentas e duras, que deixam a viagem nada suave", // 122
         "Pneus carecas", // 123
         "Pneus quase sem sulco, com pouca aderência e dirigibilidade ruim", // 124
         "Chip de corrida básico", // 125
@@ -143,9 +143,9 @@ partial class LocalisationManager
         "Freios responsivos", // 135
         "Freios melhorados com mais poder de frenagem e mais confiabilidade", // 136
         "Suspensão aprimorada", // 137
-        "Uma suspensão aprimorada para uma direção mais suave e melhor dirigibilidade", // 138
+        "Uma suspensão aprimorada para uma rodagem mais suave e melhor dirigibilidade", // 138
         "Câmbio suave", // 139
-        "Um câmbio que troca de marcha sem trancos para uma direção mais agradável", // 140
+        "Um câmbio que troca de marcha sem trancos, para dirigir com mais prazer", // 140
         "Pneus para todas as estações", // 141
         "Pneus adequados a várias condições de clima, com aderência e desempenho razoáveis", // 142
         "Chip de corrida otimizado", // 143
@@ -169,7 +169,7 @@ partial class LocalisationManager
         "Bônus ativos", // 161
         "Bônus atual:", // 162
         "Bônus", // 163
-        "Multiplicador de promoção", // 164
+        "Multiplicador de marketing", // 164
         "Adicionar {0} operários ativos à esteira {1}", // 165
         "Melhorar a velocidade dos operários da esteira {0} para o nível {1}", // 166
         "Adicionar {0} vagas ao estacionamento {1}", // 167
@@ -179,9 +179,9 @@ partial class LocalisationManager
         "Adicionar uma vaga ao estacionamento {0}", // 171
         "Apagar progresso", // 172
         "Apagar", // 173
-        "Ter todos os operários ativos na esteira {0}", // 174
-        "Ter todos os vendedores no estacionamento {0}", // 175
-        "Ter todas as vagas no estacionamento {0}", // 176
+        "Ativar todos os operários da esteira {0}", // 174
+        "Contratar todos os vendedores do estacionamento {0}", // 175
+        "Desbloquear todas as vagas do estacionamento {0}", // 176
         "Reservado", // 177
         "Reservado", // 178
         "Ganho", // 179
@@ -197,9 +197,9 @@ partial class LocalisationManager
         "Bônus supremo", // 189
         "Injeção de dinheiro", // 190
         "Esteira mais rápida", // 191
-        "Operários instantâneos", // 192
+        "Trabalho instantâneo", // 192
         "Vendas instantâneas", // 193
-        "Assista a um anúncio para receber..", // 194
+        "Assista a um anúncio para receber...", // 194
         "Esperamos que você esteja curtindo nosso jogo!", // 195
         "Que tal nos dar uma avaliação de 5 estrelas?", // 196
         "Claro!", // 197

@@ -7,7 +7,7 @@ partial class LocalisationManager
     [
         "Calidad de las piezas", // 0
         "Mejora la calidad y aumenta el precio de venta", // 1
-        "Velocidad de los operarios", // 2
+        "Velocidad de operarios", // 2
         "Aumenta la velocidad de los operarios", // 3
         "Velocidad de la cinta", // 4
         "Aumenta la velocidad de la cinta transportadora", // 5
@@ -39,7 +39,7 @@ partial class LocalisationManager
         "Reduce el coste de todas las mejoras de cinta", // 31
         "Mejoras de aparcamiento más baratas", // 32
         "Reduce el coste de todas las mejoras de aparcamiento", // 33
-        "Recompensas de anuncios más largas", // 34
+        "Recompensas más largas", // 34
         "Las recompensas de los anuncios duran más", // 35
         "Mejor negociación", // 36
         "Los vendedores podrán negociar precios más altos", // 37
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Misiones", // 63
         "Mejorar la cinta {0} al nivel {1}", // 64
         "Mejorar la velocidad de la cinta {0} al nivel {1}", // 65
-        "Tener {0} vendedores en el aparcamiento {1}", // 66
+        "Contratar {0} vendedores en el aparcamiento {1}", // 66
         "Construir la segunda cinta", // 67
         "Construir la tercera cinta", // 68
         "Construir la cuarta cinta", // 69
@@ -80,7 +80,7 @@ partial class LocalisationManager
         "Construir la séptima cinta", // 72
         "Construir la octava cinta", // 73
         "Construir la novena cinta", // 74
-        "Viajar a", // 75
+        "Viajar hasta", // 75
         "Viajar", // 76
         "Springville", // 77
         "Un comienzo modesto para cualquier negocio nuevo y prometedor.", // 78
@@ -100,7 +100,7 @@ partial class LocalisationManager
         "La Tierra es un poco aburrida. ¡Hagamos un viaje al espacio!", // 92
         "Marte", // 93
         "Nuestras ambiciones llegan aún más lejos en el espacio...", // 94
-        "Planeta Z", // 95
+        "el planeta Z", // 95
         "¿El final del camino? Quizá no. Tu fábrica ya llega hasta los confines del universo. ¡Es hora de ir aún más allá!", // 96
         "Sin desbloquear", // 97
         "Mientras no estabas, tu fábrica ha ganado...", // 98
@@ -116,9 +116,9 @@ partial class LocalisationManager
         "Compra cintas para maximizar la eficiencia y repartir el trabajo", // 108
         "Construidas", // 109
         "Comprar", // 110
-        "Promoción", // 111
-        "¡Mira un anuncio para promocionar tu taller y duplicar tus beneficios durante un tiempo limitado!", // 112
-        "¡Promociona tu taller y duplica tus beneficios durante un tiempo limitado!", // 113
+        "Marketing", // 111
+        "¡Mira un anuncio para darle publicidad a tu taller y duplicar tus beneficios durante un tiempo limitado!", // 112
+        "¡Dale publicidad a tu taller y duplica tus beneficios durante un tiempo limitado!", // 113
         "Usar 1 (de {0})", // 114
         "Chasis oxidado", // 115
         "Un chasis muy corroído que apenas mantiene el coche entero. Parece que ha pasado por mucho", // 116
@@ -169,7 +169,7 @@ partial class LocalisationManager
         "Potenciadores activos", // 161
         "Potenciador actual:", // 162
         "Potenciador", // 163
-        "Multiplicador de promoción", // 164
+        "Multiplicador de marketing", // 164
         "Añadir {0} operarios activos a la cinta {1}", // 165
         "Mejorar la velocidad de los operarios de la cinta {0} al nivel {1}", // 166
         "Añadir {0} plazas al aparcamiento {1}", // 167
@@ -179,9 +179,9 @@ partial class LocalisationManager
         "Añadir una plaza al aparcamiento {0}", // 171
         "Borrar progreso", // 172
         "Borrar", // 173
-        "Tener todos los operarios activos en la cinta {0}", // 174
-        "Tener todos los vendedores en el aparcamiento {0}", // 175
-        "Tener todas las plazas en el aparcamiento {0}", // 176
+        "Activar todos los operarios de la cinta {0}", // 174
+        "Contratar todos los vendedores del aparcamiento {0}", // 175
+        "Desbloquear todas las plazas del aparcamiento {0}", // 176
         "Reservado", // 177
         "Reservado", // 178
         "Ganancia", // 179
@@ -194,15 +194,15 @@ partial class LocalisationManager
         "Duplica todos los ingresos", // 186
         "Para que este juego siga siendo gratis, necesitamos poder mostrar anuncios. Ajusta tu configuración de consentimiento para que el juego siga funcionando.", // 187
         "Entendido", // 188
-        "Potenciador definitivo", // 189
-        "Inyección de dinero", // 190
+        "Potenciador supremo", // 189
+        "Inyección de efectivo", // 190
         "Cinta más rápida", // 191
-        "Operarios instantáneos", // 192
+        "Trabajo instantáneo", // 192
         "Ventas instantáneas", // 193
-        "Mira un anuncio para recibir..", // 194
+        "Mira un anuncio para recibir...", // 194
         "¡Esperamos que estés disfrutando del juego!", // 195
         "¿Nos darías una valoración de 5 estrellas?", // 196
         "¡Claro!", // 197
-        "Generar {0} de dinero", // 198
+        "Generar {0} en efectivo", // 198
     ];
 }

@@ -14,12 +14,12 @@ public class TranslationTests
     // place names and a few words both languages share.
     private static readonly Dictionary<int, int[]> SameAsEnglish = new()
     {
-        [1] = [53, 63, 77, 79, 83, 85, 87, 93, 102],
-        [2] = [23, 53, 77, 79],
-        [3] = [53, 77, 79, 85, 89],
-        [4] = [53, 77, 79, 81, 83, 85, 89, 93, 95],
-        [5] = [23, 53, 77, 79, 83, 87, 89],
-        [6] = [53, 77, 79, 83, 89, 93],
+        [1] = [53, 63, 77, 79, 83, 85, 87, 93, 102, 111],
+        [2] = [23, 53, 77, 79, 111],
+        [3] = [53, 77, 79, 85, 89, 111],
+        [4] = [53, 77, 79, 81, 83, 85, 89, 93, 95, 111],
+        [5] = [23, 53, 77, 79, 83, 87, 89, 111],
+        [6] = [53, 77, 79, 83, 89, 93, 111],
     };
 
     // Entries some screen shows in upper case: captions, titles, headers, location and offer names.
@@ -108,6 +108,32 @@ public class TranslationTests
         var texts = Row(language);
         var names = SlotNames.Select(i => texts[i]).ToList();
         Assert.Single(names, n => n == texts[0]);
+    }
+
+    [Fact]
+    public void French_high_punctuation_follows_a_no_break_space()
+    {
+        // French sets a space before ? ! : and ;. The layout breaks lines at plain spaces only, so a no-break space
+        // keeps the mark on the line of the word it closes.
+        const int french = 1;
+        var faults = Row(french)
+            .SelectMany((text, i) => text.Select((c, at) => (c, at))
+                .Where(e => "?!:;".Contains(e.c) && (e.at == 0 || !"\u00A0?!".Contains(text[e.at - 1])))
+                .Select(e => $"{i}: '{e.c}' at {e.at} of \"{text}\""))
+            .ToList();
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Spanish_questions_and_exclamations_open_with_inverted_marks()
+    {
+        const int spanish = 2;
+        var faults = Row(spanish)
+            .Select((text, i) => (text, i))
+            .Where(e => e.text.Count(c => c == '¿') != e.text.Count(c => c == '?') || e.text.Count(c => c == '¡') != e.text.Count(c => c == '!'))
+            .Select(e => $"{e.i}: \"{e.text}\"")
+            .ToList();
+        Assert.Empty(faults);
     }
 
     // The glyph ranges the desktop host loads into its DejaVu Sans atlas.
