@@ -13,11 +13,16 @@ namespace Quorvane.Game.Save;
 internal static class SaveRangeCheck
 {
     /// <summary>
-    /// Largest decade of any big number in a save. The number display runs out of suffixes at 10^177 and the cheat adds
-    /// 9e150 a press; no income comes near 10^300, and keeping every exponent within it keeps sums and products of two
-    /// saved numbers far from the ends of the exponent's range.
+    /// Largest decade of a saved amount (the money, a mission's value). The number display runs out of suffixes at
+    /// 10^177 and the cheat adds 9e150 a press; 10^300 leaves a wide margin above both.
     /// </summary>
-    public const long MaxExponent = 300;
+    public const long MaxAmountExponent = 300;
+
+    /// <summary>
+    /// Largest decade of the saved money per minute. The full plant at the last location, every factor at its top,
+    /// earns near 10^115 a minute; 10^200 keeps even a day's offline payout far below <see cref="MaxAmountExponent"/>.
+    /// </summary>
+    public const long MaxRateExponent = 200;
 
     /// <summary>
     /// Bound on a slot without a top level. Play cannot pass it: every level costs at least 1.06 times the one before,
@@ -34,29 +39,30 @@ internal static class SaveRangeCheck
     /// </summary>
     public static string? Apply(UserData data, DateTime now)
     {
-        var problem = Magnitude(nameof(data.currentMoney), data.currentMoney)
-                      ?? Magnitude(nameof(data.currentMultiplier), data.currentMultiplier)
-                      ?? Magnitude(nameof(data.moneyPerMinute), data.moneyPerMinute);
+        var problem = Magnitude(nameof(data.currentMoney), data.currentMoney, MaxAmountExponent)
+                      ?? Magnitude(nameof(data.moneyPerMinute), data.moneyPerMinute, MaxRateExponent);
         foreach (var mission in data.missionProgressList)
         {
-            problem ??= Magnitude($"Mission {mission.uuid}'s value", mission.currentValue);
+            problem ??= Magnitude($"Mission {mission.uuid}'s value", mission.currentValue, MaxAmountExponent);
         }
         if (problem is not null) return problem;
 
         data.currentMoney = NotNegative(nameof(data.currentMoney), data.currentMoney);
         data.moneyPerMinute = NotNegative(nameof(data.moneyPerMinute), data.moneyPerMinute);
-        if (data.currentMultiplier < BigDouble.One)
+        // Travel alone sets the multiplier, to the product of the location factors: outside 1 to the last location's
+        // product it can only be the saved location's.
+        if (data.currentMultiplier < BigDouble.One || data.currentMultiplier > GameManager.LocationMultiplier(ProgressValues.noOfLocations - 1))
         {
             var travelled = GameManager.LocationMultiplier(data.currentGarage);
-            Mended(nameof(data.currentMultiplier), data.currentMultiplier, $"below 1: set to {travelled}, the multiplier of location {data.currentGarage}");
+            Mended(nameof(data.currentMultiplier), data.currentMultiplier, $"outside what travel sets: set to {travelled}, the multiplier of location {data.currentGarage}");
             data.currentMultiplier = travelled;
         }
         data.currentPremium = AtLeastZero(nameof(data.currentPremium), data.currentPremium);
         Counts(nameof(data.boostsOwned), data.boostsOwned);
         Counts(nameof(data.timeskipsOwned), data.timeskipsOwned);
 
-        Levels(nameof(data.conveyerLevels), data.conveyerLevels, ProgressValues.baseConveyerLevels, PartLevelTop);
-        Levels(nameof(data.parkingLevels), data.parkingLevels, ProgressValues.baseParkingLevels, (_, template) => template.m_maxLevel);
+        Levels(nameof(data.conveyerLevels), data.conveyerLevels, ProgressValues.baseConveyerLevels, ConveyerSlotTop);
+        Levels(nameof(data.parkingLevels), data.parkingLevels, ProgressValues.baseParkingLevels, (_, _, template) => template.m_maxLevel);
         for (var i = 0; i < data.premiumUpgrades.Length; i++)
         {
             // The last entry belongs to no upgrade and stays 0.
@@ -89,12 +95,14 @@ internal static class SaveRangeCheck
     /// <summary>True for an amount that a bought boost can have: 1 up to the largest boost kind's.</summary>
     public static bool IsBoostAmountInRange(int amount) => amount >= 1 && amount <= PremiumShop.BoostFactors.Max();
 
-    private static int PartLevelTop(int conveyer, StationLevel template) => ProgressValues.upgradeLevels[conveyer][^1];
+    /// <summary>A conveyer's Part Level tops out at its last car-part threshold; its other slots at the template's top.</summary>
+    private static int ConveyerSlotTop(int conveyer, int slot, StationLevel template) =>
+        slot == Conveyer.PartLevelSlot ? ProgressValues.upgradeLevels[conveyer][^1] : template.m_maxLevel;
 
-    private static string? Magnitude(string member, BigDouble value) =>
-        value.Exponent is >= -MaxExponent and <= MaxExponent
+    private static string? Magnitude(string member, BigDouble value, long maxExponent) =>
+        value.Exponent >= -maxExponent && value.Exponent <= maxExponent
             ? null
-            : $"{member} is {value}, beyond the 10^{MaxExponent} that play reaches.";
+            : $"{member} is {value}, beyond the 10^{maxExponent} that play reaches.";
 
     private static BigDouble NotNegative(string member, BigDouble value)
     {
@@ -122,13 +130,13 @@ internal static class SaveRangeCheck
         for (var i = 0; i < counts.Length; i++) counts[i] = AtLeastZero($"{member}[{i}]", counts[i]);
     }
 
-    private static void Levels(string member, List<List<int>> levels, List<StationLevel> templates, Func<int, StationLevel, int> topOf)
+    private static void Levels(string member, List<List<int>> levels, List<StationLevel> templates, Func<int, int, StationLevel, int> topOf)
     {
         for (var i = 0; i < levels.Count; i++)
         {
             for (var k = 0; k < levels[i].Count; k++)
             {
-                var top = topOf(i, templates[k]);
+                var top = topOf(i, k, templates[k]);
                 var name = $"{member}[{i}][{k}]";
                 var level = levels[i][k];
                 if (level < 1)

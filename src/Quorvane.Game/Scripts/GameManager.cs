@@ -101,6 +101,9 @@ public class GameManager : Component
     // The latest log-off time loaded or stamped: a clock set back never stamps an earlier one.
     private DateTime lastLogoffFloor;
 
+    /// <summary>True once the launch has loaded the save and handed it out.</summary>
+    internal bool HasLaunched => launched;
+
     public BigDouble CurrentMoney
     {
         get => currentMoney;
