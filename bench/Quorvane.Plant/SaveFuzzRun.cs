@@ -29,6 +29,8 @@ public static class SaveFuzzRun
 {
     /// <summary>Frames a launch may take: the first, and one more for each file that fails while it is handed out.</summary>
     public const int FrameLimit = 4;
+    /// <summary>Game time of the frame after the launch: every timer the launch started (the longest waits 30 s) runs.</summary>
+    private const float TimersFrame = 31f;
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(2);
     public static readonly DateTime Now = new(2026, 8, 20, 18, 30, 0, DateTimeKind.Local);
 
@@ -115,6 +117,7 @@ public static class SaveFuzzRun
             counts.Hangs++;
             return $"not launched after {frames} frames and {watch.Elapsed.TotalSeconds:F1} s";
         }
+        host.Step(TimersFrame);
         return null;
     }
 
