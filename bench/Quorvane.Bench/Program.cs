@@ -22,6 +22,7 @@ public static class Program
         DesktopBench.Run(options);
         SoakBench.Run(options);
         SaveCrashBench.Run(options);
+        SaveFuzzBench.Run(options);
         return 0;
     }
 }

@@ -15,6 +15,7 @@ internal static class SaveCrashBench
             Console.WriteLine($"crash.kills: {report.Kills} kills");
             Console.WriteLine($"crash.kills_during_write: {report.KillsDuringWrite} kills");
             Console.WriteLine($"crash.newer_state_kept: {report.NewerStateKept} kills");
+            Console.WriteLine($"crash.backup_used: {report.BackupUsed} kills");
             Console.WriteLine($"crash.saves_made: {report.SavesMade} saves");
             Console.WriteLine($"crash.wall_time: {report.WallTime.TotalSeconds:F1} s");
             Console.WriteLine($"crash.problems: {report.Problems.Count} problems");

@@ -6,12 +6,13 @@ using Quorvane.Game.Save;
 namespace Quorvane.Plant;
 
 /// <summary>What the kills left behind: problems (none when every save survived) and how the kills fell.</summary>
-public sealed record CrashReport(IReadOnlyList<string> Problems, int Kills, int KillsDuringWrite, int NewerStateKept, long SavesMade, TimeSpan WallTime);
+public sealed record CrashReport(IReadOnlyList<string> Problems, int Kills, int KillsDuringWrite, int NewerStateKept, int BackupUsed, long SavesMade, TimeSpan WallTime);
 
 /// <summary>
 /// Starts <see cref="SaveLoop"/> as a child process again and again and kills it at a random moment while it saves.
-/// After every kill the save must read, holding the last state the child reported saved or the one it was writing:
-/// never damaged, never older, never gone.
+/// After every kill the launch's read (the save, else its backup) must hold the last state the child reported saved
+/// or the one it was writing: never damaged, never older, never gone. A kill between the two moves of a save leaves
+/// only the backup, which then holds the last state reported.
 /// </summary>
 public static class SaveCrashRun
 {
@@ -31,6 +32,7 @@ public static class SaveCrashRun
         var done = 0;
         var duringWrite = 0;
         var newerKept = 0;
+        var backupUsed = 0;
         long saves = 0;
         while (done < kills && problems.Count == 0)
         {
@@ -50,22 +52,19 @@ public static class SaveCrashRun
             if (outcome.Errors.Length > 0) problems.Add($"kill {done}: the child logged errors: {outcome.Errors}");
 
             var lastReported = outcome.Saves.Count > 0 ? outcome.Saves[^1] : stored;
-            if (!File.Exists(path))
+            var source = SaveFile.Load(path, Clock.Now, out var data);
+            if (source == SaveSource.NewGame)
             {
-                problems.Add($"kill {done}: the save is gone");
+                problems.Add($"kill {done}: neither the save nor its backup reads: {string.Join(" | ", log.FirstErrors)}");
                 break;
             }
-            if (!SaveFile.TryRead(path, out var data))
-            {
-                problems.Add($"kill {done}: the save does not read: {string.Join(" | ", log.FirstErrors)}");
-                break;
-            }
+            if (source == SaveSource.Backup) backupUsed++;
             var found = data.currentPremium;
             if (found == lastReported + 1) newerKept++;
             else if (found != lastReported) problems.Add($"kill {done}: the save holds state {found}, the child had saved {lastReported}");
             stored = found;
         }
-        return new CrashReport(problems, done, duringWrite, newerKept, saves, watch.Elapsed);
+        return new CrashReport(problems, done, duringWrite, newerKept, backupUsed, saves, watch.Elapsed);
     }
 
     private static void SpinFor(double seconds)

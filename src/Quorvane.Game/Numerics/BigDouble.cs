@@ -79,7 +79,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return 0.0;
         }
-        if (Math.Abs(exponent) <= ExactDecades)
+        if (InExactDecades(exponent))
         {
             return ScaleByExactDecades(mantissa, exponent);
         }
@@ -98,7 +98,10 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     // arithmetic's up to the mantissa's last bit and short whole amounts stay whole (1 200 × 1.5 is
     // 1 800, not 1 799.9999…).
     private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
-        Math.Abs(left.exponent) <= ExactDecades && Math.Abs(right.exponent) <= ExactDecades;
+        InExactDecades(left.exponent) && InExactDecades(right.exponent);
+
+    // Compared without Math.Abs, which overflows on long.MinValue.
+    private static bool InExactDecades(long exponent) => exponent >= -ExactDecades && exponent <= ExactDecades;
 
     public static BigDouble operator +(BigDouble left, BigDouble right)
     {
@@ -118,12 +121,13 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             (left, right) = (right, left);
         }
-        long gap = left.exponent - right.exponent;
+        // Unsigned, so exponents far apart (up to the whole range of long) give their true gap, not a wrapped one.
+        ulong gap = unchecked((ulong)(left.exponent - right.exponent));
         if (gap > MaxAddDigits)
         {
             return left;
         }
-        return Normalise(left.mantissa + right.mantissa / Pow10(gap), left.exponent);
+        return Normalise(left.mantissa + right.mantissa / Pow10((long)gap), left.exponent);
     }
 
     public static BigDouble operator -(BigDouble left, BigDouble right) => left + -right;

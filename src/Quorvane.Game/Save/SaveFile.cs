@@ -2,28 +2,46 @@ using Quorvane.Engine;
 
 namespace Quorvane.Game.Save;
 
+/// <summary>Where the record a launch plays on came from.</summary>
+public enum SaveSource
+{
+    NewGame,
+    Save,
+    Backup,
+}
+
 /// <summary>
-/// The save file: one MS-NRBF message holding the <see cref="UserData"/> record. Failures are logged and never
-/// thrown, so the game goes on.
+/// The save file: one MS-NRBF message holding the <see cref="UserData"/> record, and beside it the save before it
+/// as a backup. Failures are logged and never thrown, so the game goes on.
 /// </summary>
 public static class SaveFile
 {
     /// <summary>Ending of the copy kept of a save that could not be read, beside the save.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>Ending of the previous save, kept beside the save.</summary>
+    public const string BackupSuffix = ".bak";
+
+    /// <summary>
+    /// The most bytes a save is read to. A late-game save is a few tens of kilobytes (the missions and offers are
+    /// most of it); 4 MiB is far beyond any the game writes, and little enough to read at every launch.
+    /// </summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private const string LoadError = "Error occured on loading file: ";
     private const string SaveError = "Error occured on saving file: ";
 
     /// <summary>
-    /// Replaces the file at <paramref name="path"/> with <paramref name="data"/>, creating its folder when missing.
-    /// Returns false, after logging, when it could not; the old file is then left whole.
+    /// Replaces the file at <paramref name="path"/> with <paramref name="data"/>, creating its folder when missing and
+    /// keeping the file it replaces as the backup. Returns false, after logging, when it could not; the old file is
+    /// then left whole.
     /// </summary>
     public static bool Write(string path, UserData data)
     {
         try
         {
             var message = UserDataEncoder.Encode(data);
-            AtomicFile.Replace(path, stream => stream.Write(message.Span));
+            AtomicFile.Replace(path, stream => stream.Write(message.Span), path + BackupSuffix);
             return true;
         }
         catch (Exception e)
@@ -34,19 +52,42 @@ public static class SaveFile
     }
 
     /// <summary>
+    /// The launch's read: the save, else its backup, each only when it reads and holds values play can reach (mended
+    /// where one value can be); else a fresh record. A file that fails is logged and set aside.
+    /// </summary>
+    public static SaveSource Load(string path, DateTime now, out UserData data)
+    {
+        var backup = path + BackupSuffix;
+        var anyFile = IsPresent(path) || IsPresent(backup);
+        if (TryReadInRange(path, now, out data)) return SaveSource.Save;
+        if (TryReadInRange(backup, now, out data))
+        {
+            Log.Info("The save " + path + " could not be used: playing on from its backup " + backup);
+            return SaveSource.Backup;
+        }
+        if (anyFile) Log.Info("Neither the save " + path + " nor its backup could be used: a new game starts");
+        return SaveSource.NewGame;
+    }
+
+    /// <summary>The file that <see cref="Load"/> read for <paramref name="source"/>; null for a new game.</summary>
+    public static string? PathOf(SaveSource source, string path) => source switch
+    {
+        SaveSource.Save => path,
+        SaveSource.Backup => path + BackupSuffix,
+        _ => null,
+    };
+
+    /// <summary>
     /// Reads the save at <paramref name="path"/>. True with the stored record; false with a fresh record when there
-    /// is no file (silently) or the file cannot be read (logged, and a copy kept as the path plus <see cref="UnreadableSuffix"/>).
+    /// is nothing at the path (silently) or it cannot be read (logged, and set aside as the path plus <see cref="UnreadableSuffix"/>).
     /// </summary>
     public static bool TryRead(string path, out UserData data)
     {
-        if (!File.Exists(path))
-        {
-            data = new UserData();
-            return false;
-        }
+        data = new UserData();
+        if (!IsPresent(path)) return false;
         try
         {
-            using var stream = new MemoryStream(File.ReadAllBytes(path), writable: false);
+            using var stream = new MemoryStream(ReadBounded(path), writable: false);
             var decoded = UserDataDecoder.Decode(stream);
             if (SaveShapeCheck.FindProblem(decoded) is { } problem) throw new InvalidDataException(problem);
             data = decoded;
@@ -55,22 +96,65 @@ public static class SaveFile
         catch (Exception e)
         {
             Log.Error(LoadError + path + "\n" + e);
-            KeepUnreadable(path);
-            data = new UserData();
+            SetAside(path);
             return false;
         }
     }
 
-    // The next save replaces the file; a copy keeps what it held in case the fault was passing.
-    private static void KeepUnreadable(string path)
+    /// <summary>
+    /// Moves whatever is at <paramref name="path"/> (a file, a directory, a link) to the path plus
+    /// <see cref="UnreadableSuffix"/>, replacing an earlier one. Moved, not copied: the next save would otherwise
+    /// keep the bad file as its backup in place of the good one.
+    /// </summary>
+    public static void SetAside(string path)
     {
+        var aside = path + UnreadableSuffix;
         try
         {
-            File.Copy(path, path + UnreadableSuffix, overwrite: true);
+            if (File.Exists(aside) || IsLink(aside)) File.Delete(aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("The unreadable save " + path + " could not be kept: " + e.Message);
         }
     }
+
+    private static bool TryReadInRange(string path, DateTime now, out UserData data)
+    {
+        if (!TryRead(path, out data)) return false;
+        if (SaveRangeCheck.Apply(data, now) is not { } problem) return true;
+        Log.Error(LoadError + path + "\n" + problem);
+        SetAside(path);
+        data = new UserData();
+        return false;
+    }
+
+    /// <summary>
+    /// The file's bytes, when it is a regular file of at most <see cref="MaxBytes"/>; never reads more. Devices,
+    /// pipes and sockets report no length, so they are refused before they are opened (a pipe would never answer).
+    /// </summary>
+    private static byte[] ReadBounded(string path)
+    {
+        if (Directory.Exists(path)) throw new InvalidDataException("The save is a directory, not a file.");
+        var info = new FileInfo(path);
+        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        if (target is null || !target.Exists) throw new InvalidDataException("The save is a link to nothing.");
+        if (target.Length == 0) throw new InvalidDataException("The save is empty or not a regular file.");
+        if (target.Length > MaxBytes) throw new InvalidDataException($"The save holds {target.Length} bytes, more than the {MaxBytes} a save can reach.");
+
+        var bytes = new byte[target.Length + 1];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var read = 0;
+        int got;
+        while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0) read += got;
+        if (read > target.Length) throw new InvalidDataException("The save grew while it was read.");
+        return bytes[..read];
+    }
+
+    /// <summary>Something is at the path: a file, a directory or a link, even one to nothing.</summary>
+    private static bool IsPresent(string path) => Path.Exists(path) || IsLink(path);
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 }

@@ -2,7 +2,8 @@ namespace Quorvane.Game.Save;
 
 /// <summary>
 /// The sizes and ranges that the loaders index by without looking. A decoded record that breaks one is treated
-/// as unreadable, so a bad file starts a new game instead of failing a loader at every launch.
+/// as unreadable, so a bad file gives way to the backup or a new game instead of failing a loader at every launch.
+/// The values within those shapes are held to the bounds of play by <see cref="SaveRangeCheck"/>.
 /// </summary>
 internal static class SaveShapeCheck
 {

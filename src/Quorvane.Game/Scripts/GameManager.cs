@@ -97,6 +97,12 @@ public class GameManager : Component
     private bool launched;
     private bool reloadPending;
     private bool focusLost;
+    private SaveSource loadedFrom;
+    // The latest log-off time loaded or stamped: a clock set back never stamps an earlier one.
+    private DateTime lastLogoffFloor;
+
+    /// <summary>True once the launch has loaded the save and handed it out.</summary>
+    internal bool HasLaunched => launched;
 
     public BigDouble CurrentMoney
     {
@@ -158,6 +164,8 @@ public class GameManager : Component
         dataObjects = FindAllLoadDataObjects();
         localisationObjects = FindAllLocalisationObjects();
         LoadData(fileDirectory);
+        // A record that failed while it was handed out has the start scene loaded again.
+        if (reloadPending) return;
         launched = true;
         InvokeRepeating(nameof(UpdateBoosts), BoostCheckPeriod, BoostCheckPeriod);
         StartAnalytics();
@@ -167,10 +175,28 @@ public class GameManager : Component
 
     public List<ILocalisation> FindAllLocalisationObjects() => GameObject.Scene.FindAll<ILocalisation>();
 
+    /// <summary>
+    /// Reads the save (or its backup) and hands it to every component. Should handing it out fail, the file is set
+    /// aside and the start scene loaded again, so the next file in line, or a new game, is played on in this same run.
+    /// </summary>
     public void LoadData(string filePath)
     {
-        SaveFile.TryRead(filePath, out userData);
+        loadedFrom = SaveFile.Load(filePath, Clock.Now, out userData);
+        lastLogoffFloor = userData.lastLogoffTime;
+        try
+        {
+            ApplyLoadedRecord();
+        }
+        catch (Exception e) when (SaveFile.PathOf(loadedFrom, filePath) is { } used)
+        {
+            Log.Error("Error occured on loading file: " + used + "\n" + e);
+            SaveFile.SetAside(used);
+            StartAgain();
+        }
+    }
 
+    private void ApplyLoadedRecord()
+    {
         CurrentMoney = userData.currentMoney;
         CurrentPremium = userData.currentPremium;
         currentMultiplier = userData.currentMultiplier;
@@ -185,7 +211,8 @@ public class GameManager : Component
         var now = Clock.Now;
         foreach (var boost in userData.activeBoosts)
         {
-            if (LocalTime.Between(boost.boostActivated, now).TotalMinutes >= BoostRestoreMinutes) continue;
+            var age = LocalTime.Between(boost.boostActivated, now);
+            if (age < TimeSpan.Zero || age.TotalMinutes >= BoostRestoreMinutes) continue;
             boostsActive.Add(boost);
             currentBoostAmount += boost.boostAmount;
         }
@@ -240,7 +267,7 @@ public class GameManager : Component
         userData.managerActive = managerActive;
         userData.doubleIncome = doubleIncome;
         userData.premiumUpgrades = premiumUpgrades;
-        userData.lastLogoffTime = Clock.Now;
+        userData.lastLogoffTime = LogoffStamp();
         userData.currentLanguage = (int)currentLanguage;
         userData.applicationVersion = UserData.ParseApplicationVersion(AppInfo.Version.ConvertVersionToFloatString());
         userData.conveyersBuiltBefore = conveyersBuiltBefore;
@@ -281,14 +308,14 @@ public class GameManager : Component
         else
         {
             focusLost = true;
-            userData.lastLogoffTime = Clock.Now;
+            userData.lastLogoffTime = LogoffStamp();
             SaveData(fileDirectory, false);
         }
     }
 
     protected override void OnApplicationQuit()
     {
-        userData.lastLogoffTime = Clock.Now;
+        userData.lastLogoffTime = LogoffStamp();
         SaveData(fileDirectory, false);
     }
 
@@ -332,12 +359,37 @@ public class GameManager : Component
     {
         if (boostsActive.Count == 0) return;
         var now = Clock.Now;
-        var expired = boostsActive.Where(b => LocalTime.Between(b.boostActivated, now).TotalMinutes > boostMinuteLength).ToList();
+        var expired = boostsActive.Where(b => IsBoostOver(b, now)).ToList();
         foreach (var boost in expired)
         {
             currentBoostAmount -= boost.boostAmount;
             boostsActive.Remove(boost);
         }
+    }
+
+    // A boost whose age reads negative started after a clock that has since been set back: it counts as over,
+    // or it would run for as long as the clock stays behind.
+    private bool IsBoostOver(BoostItem boost, DateTime now)
+    {
+        var age = LocalTime.Between(boost.boostActivated, now);
+        return age < TimeSpan.Zero || age.TotalMinutes > boostMinuteLength;
+    }
+
+    /// <summary>Now, or the latest log-off time this run has loaded or stamped when the clock reads earlier.</summary>
+    private DateTime LogoffStamp()
+    {
+        var now = Clock.Now;
+        if (LocalTime.Between(lastLogoffFloor, now) >= TimeSpan.Zero) lastLogoffFloor = now;
+        return lastLogoffFloor;
+    }
+
+    /// <summary>Stops the start scene that failed to load, so none of it begins or runs on, and loads it again.</summary>
+    private void StartAgain()
+    {
+        reloadPending = true;
+        StopAllSounds();
+        foreach (var root in GameObject.Scene.RootObjects.ToArray()) root.SetActive(false);
+        SceneManager.LoadScene(0, LoadSceneMode.Single);
     }
 
     public void UpgradeGarageAndReset(int newGarage)
@@ -347,14 +399,21 @@ public class GameManager : Component
         ResetStationLevels();
         userData.currentGarage = newGarage;
 
-        currentMultiplier = BigDouble.One;
-        for (var i = 0; i <= newGarage; i++) currentMultiplier *= ProgressValues.travelMultipliers[i];
+        currentMultiplier = LocationMultiplier(newGarage);
         userData.currentMultiplier = currentMultiplier;
 
         ShowNewMultiplier(ProgressValues.travelMultipliers[newGarage]);
         SaveData(fileDirectory, true);
         reloadPending = true;
         Invoke(nameof(LoadNewSceneAfterUpgrade), TravelReloadDelay);
+    }
+
+    /// <summary>The income multiplier of <paramref name="location"/>: the product of the location factors up to it.</summary>
+    public static BigDouble LocationMultiplier(int location)
+    {
+        var multiplier = BigDouble.One;
+        for (var i = 0; i <= location; i++) multiplier *= ProgressValues.travelMultipliers[i];
+        return multiplier;
     }
 
     public void LoadNewSceneAfterUpgrade()
@@ -371,6 +430,9 @@ public class GameManager : Component
         try
         {
             if (Path.Exists(fileDirectory)) File.Delete(fileDirectory);
+            // Or the next launch would play on from the backup.
+            var backup = fileDirectory + SaveFile.BackupSuffix;
+            if (Path.Exists(backup)) File.Delete(backup);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,7 +6,10 @@ namespace Quorvane.Game;
 /// </summary>
 public static class LocalTime
 {
-    public static TimeSpan Between(DateTime earlier, DateTime later) => Between(earlier, later, TimeZoneInfo.Local);
+    /// <summary>The zone the wall-clock times are in: the device's; tests put one with clock changes in its place.</summary>
+    internal static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+
+    public static TimeSpan Between(DateTime earlier, DateTime later) => Between(earlier, later, Zone);
 
     public static TimeSpan Between(DateTime earlier, DateTime later, TimeZoneInfo zone) =>
         new(ToUtcTicks(later, zone) - ToUtcTicks(earlier, zone));

@@ -21,9 +21,12 @@ public class PremiumUpgradeShop : Component, ILocalisation
     private const int TitleText = 25;
     private const int FirstNameText = 26;
 
+    /// <summary>The highest level of each upgrade; a saved level above it is brought down at load.</summary>
+    public static readonly int[] TopLevels = [8, 20, 10, 10, 7, 10];
+
     public int[] basePremiumCosts = [50, 50, 75, 75, 150, 50];
     public int[] currentPremiumCosts = new int[UpgradeCount];
-    public int[] maxLevels = [8, 20, 10, 10, 7, 10];
+    public int[] maxLevels = (int[])TopLevels.Clone();
     /// <summary>Effect of one level as shown: minutes for the advert reward, percent for the others.</summary>
     public int[] progressIncrements = [5, 1, -2, -2, 30, 2];
     public float[] priceMultiplications = [1.25f, 2f, 2f, 2f, 1.75f, 1.5f];

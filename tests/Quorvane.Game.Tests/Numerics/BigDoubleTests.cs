@@ -247,6 +247,24 @@ public class BigDoubleTests
     }
 
     [Fact]
+    public void Exponents_at_the_ends_of_their_range_neither_throw_nor_wrap()
+    {
+        var tiny = new BigDouble(5, long.MinValue);
+        var huge = new BigDouble(5, long.MaxValue);
+        var five = new BigDouble(5);
+
+        Assert.Equal(five, five + tiny);
+        Assert.Equal(five, tiny + five);
+        Assert.Equal(huge, huge + tiny);
+        Assert.Equal(huge, huge - five);
+        Assert.Equal(new BigDouble(2.5, long.MinValue + 1), tiny * five);
+        Assert.Equal(BigDouble.Zero, tiny * BigDouble.Zero);
+        Assert.Equal(new BigDouble(1, long.MinValue), tiny / five);
+        Assert.Equal(0.0, tiny.ToDouble());
+        Assert.True(tiny < five);
+    }
+
+    [Fact]
     public void Sorting_orders_by_value()
     {
         double[] values = [3e5, -2.0, 0.0, 1e-7, -1e9, 7.5, 3e5, -1e-3];

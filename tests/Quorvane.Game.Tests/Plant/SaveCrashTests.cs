@@ -4,13 +4,13 @@ using Quorvane.Plant;
 namespace Quorvane.Game.Tests.Plant;
 
 /// <summary>
-/// A process saving the game in a loop, killed at random moments: the save always reads, holding the state last
-/// saved or the one being written. Where the kills fall varies from run to run; only that outcome is asserted.
+/// A process saving the game in a loop, killed at random moments: the save, or its backup when the kill fell between
+/// the two moves of a save, always reads, holding the state last saved or the one being written. Where the kills fall varies from run to run; only that outcome is asserted.
 /// </summary>
 public sealed class SaveCrashTests
 {
     [Fact]
-    public void A_save_killed_at_any_moment_leaves_the_old_or_the_new_state_never_a_damaged_or_missing_file()
+    public void A_save_killed_at_any_moment_leaves_the_old_or_the_new_state_never_a_damaged_or_lost_save()
     {
         using var folder = new TempFolder();
 

@@ -194,6 +194,132 @@ public class SaveFileTests
         SaveRecords.AssertSame(SaveRecords.FullyPopulated(), read);
     }
 
+    public static TheoryData<string> OddEntries() => new() { "a directory", "a link to a device", "a link to nothing", "a pipe", "an oversized file" };
+
+    [Theory]
+    [MemberData(nameof(OddEntries))]
+    public void What_is_not_a_regular_file_of_a_save_s_size_is_set_aside_unread_and_saving_works_again(string entry)
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var path = folder.File("save.dat");
+        MakeOddEntry(path, entry);
+
+        Assert.False(SaveFile.TryRead(path, out var read));
+
+        SaveRecords.AssertSame(new UserData(), read);
+        Assert.StartsWith(LoadError + path + "\n", Assert.Single(log.Errors));
+        Assert.False(Path.Exists(path));
+        Assert.True(Path.Exists(path + SaveFile.UnreadableSuffix) || new FileInfo(path + SaveFile.UnreadableSuffix).LinkTarget is not null, entry);
+        Assert.True(SaveFile.Write(path, SaveRecords.FullyPopulated()));
+        Assert.True(SaveFile.TryRead(path, out var again));
+        SaveRecords.AssertSame(SaveRecords.FullyPopulated(), again);
+    }
+
+    [Fact]
+    public void A_link_to_a_device_is_moved_aside_itself_and_the_device_is_left_alone()
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var path = folder.File("save.dat");
+        File.CreateSymbolicLink(path, "/dev/zero");
+
+        SaveFile.TryRead(path, out _);
+
+        Assert.Equal("/dev/zero", new FileInfo(path + SaveFile.UnreadableSuffix).LinkTarget);
+        Assert.True(File.Exists("/dev/zero"));
+    }
+
+    [Fact]
+    public void Every_save_keeps_the_one_it_replaces_as_the_backup()
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var path = folder.File("save.dat");
+
+        SaveFile.Write(path, new UserData { currentPremium = 1 });
+        Assert.False(File.Exists(path + SaveFile.BackupSuffix));
+        SaveFile.Write(path, new UserData { currentPremium = 2 });
+        SaveFile.Write(path, new UserData { currentPremium = 3 });
+
+        Assert.True(SaveFile.TryRead(path + SaveFile.BackupSuffix, out var backup));
+        Assert.Equal(2, backup.currentPremium);
+        Assert.True(SaveFile.TryRead(path, out var save));
+        Assert.Equal(3, save.currentPremium);
+        Assert.Empty(log.Lines);
+    }
+
+    public static TheoryData<string, Action<string>> SavesThatFail() => new()
+    {
+        { "missing", path => File.Delete(path) },
+        { "damaged", path => File.WriteAllBytes(path, [9, 9, 9]) },
+        { "out of range", path => File.WriteAllBytes(path, Encode(new UserData { currentPremium = 7, currentMoney = new BigDouble(1, 500) })) },
+        { "stopped between the two moves of a save", path => File.Move(path, path + AtomicFile.TemporarySuffix) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavesThatFail))]
+    public void The_launch_s_read_falls_back_on_the_backup_and_says_so(string failure, Action<string> fail)
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var path = folder.File("save.dat");
+        SaveFile.Write(path, new UserData { currentPremium = 5 });
+        SaveFile.Write(path, new UserData { currentPremium = 6 });
+        fail(path);
+        log.Clear();
+
+        Assert.Equal(SaveSource.Backup, SaveFile.Load(path, SaveRecords.LocalTime, out var data));
+
+        Assert.Equal(5, data.currentPremium);
+        Assert.Contains(log.Infos, l => l == "The save " + path + " could not be used: playing on from its backup " + path + SaveFile.BackupSuffix);
+        Assert.Equal(failure == "missing" || failure.StartsWith("stopped", StringComparison.Ordinal), !File.Exists(path + SaveFile.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void With_neither_file_readable_a_new_game_starts_and_is_logged_but_a_first_launch_logs_nothing()
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var path = folder.File("save.dat");
+
+        Assert.Equal(SaveSource.NewGame, SaveFile.Load(path, SaveRecords.LocalTime, out _));
+        Assert.Empty(log.Lines);
+
+        File.WriteAllBytes(path, [1]);
+        File.WriteAllBytes(path + SaveFile.BackupSuffix, [2]);
+        Assert.Equal(SaveSource.NewGame, SaveFile.Load(path, SaveRecords.LocalTime, out var data));
+
+        SaveRecords.AssertSame(new UserData(), data);
+        Assert.Equal(2, log.Errors.Count());
+        Assert.Contains(log.Infos, l => l.StartsWith("Neither the save " + path, StringComparison.Ordinal));
+        Assert.Equal([1], File.ReadAllBytes(path + SaveFile.UnreadableSuffix));
+        Assert.Equal([2], File.ReadAllBytes(path + SaveFile.BackupSuffix + SaveFile.UnreadableSuffix));
+    }
+
+    private static void MakeOddEntry(string path, string entry)
+    {
+        switch (entry)
+        {
+            case "a directory":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "a pipe":
+                // Opened, a pipe would wait for a writer for ever; it must be refused unopened.
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            case "an oversized file":
+                using (var file = File.Create(path)) file.SetLength(SaveFile.MaxBytes + 1L);
+                break;
+        }
+    }
+
     private void AssertUnreadable(string path, byte[] content, string damage)
     {
         File.WriteAllBytes(path, content);

@@ -1,16 +1,11 @@
 using Quorvane.Game;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
 public class LocalTimeTests
 {
-    // Central European time: clocks go forward at 02:00 on the last Sunday of March and back at 03:00 in October.
-    private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("Test/CET", TimeSpan.FromHours(1), "CET", "CET", "CEST",
-    [
-        TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-    ]);
+    private static readonly TimeZoneInfo Zone = CentralEuropeanTime.Zone;
 
     [Theory]
     [InlineData("2026-03-29 01:50", "2026-03-29 03:10", 20)]

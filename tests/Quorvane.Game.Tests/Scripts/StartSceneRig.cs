@@ -6,13 +6,18 @@ using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
-/// <summary>Records what the game manager hands to a component with saved state.</summary>
+/// <summary>Records what the game manager hands to a component with saved state; fails on records it is told to.</summary>
 public sealed class FakeSavedComponent : Component, IData
 {
     public readonly List<UserData> Loaded = new();
     public int Saves;
+    public Predicate<UserData>? FailsOn;
 
-    public void LoadData(UserData data) => Loaded.Add(data);
+    public void LoadData(UserData data)
+    {
+        Loaded.Add(data);
+        if (FailsOn?.Invoke(data) == true) throw new InvalidOperationException("this record cannot be loaded");
+    }
 
     public void SaveData(ref UserData data) => Saves++;
 }
@@ -70,6 +75,9 @@ public sealed class StartSceneRig : IDisposable
     public List<FakeSavedComponent> Saved { get; } = new();
     public List<FakeLocalisedComponent> Localised { get; } = new();
 
+    /// <summary>Records that the saved components of every later build of the start scene fail to load.</summary>
+    public Predicate<UserData>? FailingLoad { get; set; }
+
     /// <summary>Loads the start scene and runs the first frame, in which the manager begins.</summary>
     public void Launch()
     {
@@ -125,6 +133,7 @@ public sealed class StartSceneRig : IDisposable
         }
         Saved.Add(new GameObject("Stations").AddComponent<FakeSavedComponent>());
         Saved.Add(new GameObject("Missions").AddComponent<FakeSavedComponent>());
+        foreach (var saved in Saved) saved.FailsOn = FailingLoad;
         Localised.Add(new GameObject("Purchase").AddComponent<FakeLocalisedComponent>());
         Localised.Add(new GameObject("Travel").AddComponent<FakeLocalisedComponent>());
     }

@@ -52,13 +52,8 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     /// <summary>Prepares a built line from its slot levels.</summary>
     public void SetUp()
     {
-        // The same sum as the levels bought in play, so a reload never changes the value of a car.
-        payout = basePayout;
-        var partLevel = Level(PartLevelSlot);
-        for (var i = 0; i < partLevel; i++)
-        {
-            payout += basePayout * PayoutShare;
-        }
+        // The same value as the levels bought in play, so a reload never changes the value of a car.
+        payout = PayoutAt(Level(PartLevelSlot));
 
         timeToWork /= MathF.Pow(TimeDivisor, Level(WorkerSpeedSlot));
         timeToMoveToStation /= MathF.Pow(TimeDivisor, Level(ConveyerSpeedSlot));
@@ -123,7 +118,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
         switch (index)
         {
             case PartLevelSlot:
-                payout += basePayout * PayoutShare;
+                payout = PayoutAt(Level(PartLevelSlot));
                 break;
             case WorkerSpeedSlot:
                 timeToWork /= TimeDivisor;
@@ -157,6 +152,9 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
             }
         }
     }
+
+    /// <summary>The base payout plus its share for each Part Level, worked out at once rather than level by level.</summary>
+    private BigDouble PayoutAt(int partLevel) => basePayout + basePayout * PayoutShare * partLevel;
 
     /// <summary>The value of one sold car before the game manager's income factors.</summary>
     public BigDouble GetPayoutAmount() => payout * multiplier * new BigDouble(premiumMultiplier);

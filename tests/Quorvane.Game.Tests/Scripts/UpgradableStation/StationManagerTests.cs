@@ -95,6 +95,18 @@ public class StationManagerTests
     }
 
     [Fact]
+    public void The_payout_of_a_Part_Level_is_worked_out_at_once_not_level_by_level()
+    {
+        using var floor = Plant();
+        var conveyer = floor.Lines[0].Conveyer;
+        conveyer.levels[Conveyer.PartLevelSlot].m_currentLevel = 1 << 30;
+
+        conveyer.SetUp();
+
+        Assert.Equal(5000 * (1 + 0.1 * (1 << 30)), conveyer.payout.ToDouble(), 1e-6 * conveyer.payout.ToDouble());
+    }
+
+    [Fact]
     public void Unlocked_conveyers_are_built_and_fences_between_built_neighbours_come_down()
     {
         using var floor = Plant(data => Unlock(data, 0, 1, 3));

@@ -1,0 +1,130 @@
+using Quorvane.Game.Tests.Support;
+
+namespace Quorvane.Game.Tests.Scripts;
+
+/// <summary>A clock set back or forward, and the clock changes of the year: time away is paid once, boosts end.</summary>
+public class GameManagerClockTests
+{
+    private static readonly DateTime Start = PlantRig.Start;
+
+    [Fact]
+    public void A_session_with_the_clock_set_back_does_not_have_the_next_launch_pay_the_absence_again()
+    {
+        using var rig = new PlantRig();
+        rig.WriteSave(d => d.moneyPerMinute = 100);
+
+        rig.Clock.Now = Start.AddHours(8);
+        rig.Launch();
+        Assert.Equal(TimeSpan.FromHours(8), Payout(rig).timePassed);
+        rig.Host.SendQuit();
+
+        rig.Clock.Now = Start;
+        rig.Launch();
+        Assert.False(Payout(rig).GameObject.ActiveSelf);
+        rig.Host.SendQuit();
+        Assert.Equal(Start.AddHours(8), rig.ReadSave().lastLogoffTime);
+
+        rig.Clock.Now = Start.AddHours(8).AddMinutes(1);
+        rig.Launch();
+        Assert.False(Payout(rig).GameObject.ActiveSelf);
+        rig.Host.SendQuit();
+        Assert.Equal(rig.Clock.Now, rig.ReadSave().lastLogoffTime);
+    }
+
+    [Fact]
+    public void The_clock_set_back_a_day_credits_nothing_and_keeps_the_saved_log_off_time()
+    {
+        using var rig = new PlantRig();
+        rig.WriteSave(d => (d.currentMoney, d.moneyPerMinute) = (1000, 100));
+
+        rig.Clock.Now = Start.AddDays(-1);
+        rig.Launch();
+
+        Assert.Equal(1000, rig.Game.CurrentMoney.ToDouble());
+        Assert.False(Payout(rig).GameObject.ActiveSelf);
+        rig.Host.SendQuit();
+        Assert.Equal(Start, rig.ReadSave().lastLogoffTime);
+    }
+
+    [Fact]
+    public void The_clock_put_forward_ten_years_pays_no_more_than_the_cap()
+    {
+        using var rig = new PlantRig();
+        rig.WriteSave(d => d.moneyPerMinute = 100);
+
+        rig.Clock.Now = Start.AddYears(10);
+        rig.Launch();
+
+        var payout = Payout(rig);
+        Assert.True(payout.GameObject.ActiveSelf);
+        Assert.Equal(100 * 480 * 0.9, payout.idlePayout.ToDouble(), 0.01);
+        Assert.Equal(Start.AddHours(-1), rig.Game.initialisedTime);
+    }
+
+    [Fact]
+    public void A_boost_whose_age_reads_negative_is_over_in_play_and_at_the_restore()
+    {
+        using var rig = new PlantRig();
+        rig.WriteSave(d => d.activeBoosts.Add(new BoostItem(20, Start.AddHours(1))));
+        rig.Launch();
+        Assert.Equal(0, rig.Game.currentBoostAmount);
+
+        rig.Game.AddBoost(200);
+        rig.Clock.Now = Start.AddHours(-3);
+        rig.Clock.Advance(TimeSpan.FromMinutes(30));
+        rig.Game.UpdateBoosts();
+
+        Assert.Empty(rig.Game.boostsActive);
+        Assert.Equal(0, rig.Game.currentBoostAmount);
+    }
+
+    [Fact]
+    public void When_the_clocks_go_forward_a_boost_runs_its_real_five_minutes_and_an_absence_counts_real_time()
+    {
+        using var zone = new CentralEuropeanTime();
+        using var rig = new PlantRig();
+        WriteSaveAt(rig, CentralEuropeanTime.At(3, 29, 1, 59));
+
+        // 01:59 to 03:00 on the wall is one real minute: credited at once, no offline payout.
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 3, 0);
+        rig.Launch();
+        Assert.False(Payout(rig).GameObject.ActiveSelf);
+
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 1, 58);
+        rig.Game.AddBoost(50);
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 3, 2);
+        rig.Game.UpdateBoosts();
+        Assert.Equal(50, rig.Game.currentBoostAmount);
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 3, 4);
+        rig.Game.UpdateBoosts();
+        Assert.Equal(0, rig.Game.currentBoostAmount);
+    }
+
+    [Fact]
+    public void When_the_clocks_go_back_an_absence_counts_real_time_and_is_not_taken_for_a_clock_set_back()
+    {
+        using var zone = new CentralEuropeanTime();
+        using var rig = new PlantRig();
+        WriteSaveAt(rig, CentralEuropeanTime.At(10, 25, 1, 50));
+
+        // 01:50 summer time to 03:10 winter time is 80 minutes on the wall and 140 in real time.
+        rig.Clock.Now = CentralEuropeanTime.At(10, 25, 3, 10);
+        rig.Launch();
+        Assert.Equal(TimeSpan.FromMinutes(140), Payout(rig).timePassed);
+
+        rig.Game.AddBoost(10);
+        rig.Clock.Advance(TimeSpan.FromMinutes(4));
+        rig.Game.UpdateBoosts();
+        Assert.Equal(10, rig.Game.currentBoostAmount);
+        rig.Host.SendQuit();
+        Assert.Equal(rig.Clock.Now, rig.ReadSave().lastLogoffTime);
+    }
+
+    private static IdlePayoutScreen Payout(PlantRig rig) => rig.Game.idlePayoutScreen!;
+
+    private static void WriteSaveAt(PlantRig rig, DateTime loggedOff)
+    {
+        rig.Clock.Now = loggedOff;
+        rig.WriteSave(d => (d.moneyPerMinute, d.lastLogoffTime, d.initialisedTime) = (100, loggedOff, loggedOff.AddHours(-1)));
+    }
+}
