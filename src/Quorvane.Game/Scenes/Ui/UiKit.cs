@@ -78,10 +78,14 @@ public static class UiKit
         return toggle;
     }
 
-    /// <summary>A full-screen dimmer that catches the pointer behind a dialog.</summary>
+    /// <summary>
+    /// A full-screen dimmer that catches the pointer behind a dialog. It is the root of an open screen, so it and the
+    /// dialog on it draw above every floating element of the main screen and take every click (see <see cref="Modal"/>).
+    /// </summary>
     public static RectTransform Dimmer(string name, Transform canvas)
     {
         var rect = Stretch(name, canvas);
+        rect.GameObject.AddComponent<Modal>();
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = Dim;
         return rect;
