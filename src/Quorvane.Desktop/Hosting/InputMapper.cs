@@ -6,6 +6,8 @@ namespace Quorvane.Desktop;
 /// <summary>
 /// Copies raylib's mouse and wheel state into the engine's input each frame. Touches are not passed on:
 /// on the desktop raylib mirrors the left button as a touch, which the game would read twice.
+/// A press and release that both fall between two frames (a touchpad's tap-to-click, a quick click) leave the button
+/// up and raylib's pressed flag unset, but its released flag set: that is read as a whole click in this frame.
 /// </summary>
 internal static class InputMapper
 {
@@ -14,6 +16,10 @@ internal static class InputMapper
     public static void Sample(InputState input)
     {
         input.BeginFrame(Raylib.GetMousePosition(), Raylib.GetMouseWheelMove());
-        for (var i = 0; i < Buttons.Length; i++) input.SetButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var button = Buttons[i];
+            input.SetButton(i, Raylib.IsMouseButtonDown(button), Raylib.IsMouseButtonPressed(button), Raylib.IsMouseButtonReleased(button));
+        }
     }
 }
