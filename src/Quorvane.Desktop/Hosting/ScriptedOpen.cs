@@ -10,7 +10,7 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, achievements, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
 
     public static void Attach(GameHost host, string screens)
@@ -40,6 +40,13 @@ internal static class ScriptedOpen
             "premium-upgrades" => OpenPremiumUpgrades,
             "boosts" => OpenBoosts,
             "advert-buttons" => FloatingButtonsRecipe.ShowAll,
+            "achievements" => () =>
+            {
+                var social = SocialManager.Instance!;
+                social.UnlockAchievement(SocialManager.achievement_built_conveyer_2);
+                social.UnlockAchievement(SocialManager.achievement_reach_location_2);
+                social.ShowAchievements();
+            },
             "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen("Ultimate"),
             "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd("DoubleSpeed"),
             "consent-prompt" => () =>

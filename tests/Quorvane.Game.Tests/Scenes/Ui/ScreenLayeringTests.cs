@@ -10,7 +10,7 @@ public sealed class ScreenLayeringTests
     public static TheoryData<string> Screens() =>
     [
         "upgrade", "missions", "purchase", "travel", "settings", "settings-prompt", "premium-store", "premium-upgrades", "boosts",
-        "idle-payout", "review", "offer", "advert-confirm", "consent", "debug", "cheats", "simulator", "tuning",
+        "idle-payout", "review", "offer", "advert-confirm", "consent", "achievements", "debug", "cheats", "simulator", "tuning",
     ];
 
     /// <summary>Opens <paramref name="screen"/> as the game does and returns the object that shows it.</summary>
@@ -63,6 +63,9 @@ public sealed class ScreenLayeringTests
                 MonitisationManager.Instance!.blocker!.SetActive(true);
                 MonitisationManager.Instance.consentPrompt!.SetActive(true);
                 return MonitisationManager.Instance.blocker;
+            case "achievements":
+                SocialManager.Instance!.ShowAchievements();
+                return ((AchievementsScreen)SocialManager.Instance.achievementsScreen!).GameObject;
             case "debug": return FramePanel("Debug panel");
             case "cheats": return FramePanel("Cheat menu");
             case "simulator": return FramePanel("Simulator screen");
@@ -123,7 +126,7 @@ public sealed class ScreenLayeringTests
         Assert.True(checkedButtons > 0, screen + " shows no button");
     }
 
-    public static TheoryData<string> ScreensWithClose() => ["upgrade", "missions", "purchase", "travel", "settings", "premium-store", "premium-upgrades", "boosts", "offer"];
+    public static TheoryData<string> ScreensWithClose() => ["upgrade", "missions", "purchase", "travel", "settings", "premium-store", "premium-upgrades", "boosts", "offer", "achievements"];
 
     [Theory]
     [MemberData(nameof(ScreensWithClose))]
