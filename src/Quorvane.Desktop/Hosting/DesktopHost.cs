@@ -11,6 +11,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly GameHost host;
+    private readonly StickyMouseButtons? stickyButtons;
     private bool focused = true;
     private int appliedFrameRate = -1;
 
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, "Quorvane");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
+        stickyButtons = StickyMouseButtons.TryEnable();
         if (!options.Uncapped) Raylib.SetTargetFPS(60);
 
         Fonts = new FontLibrary(options.FontPath);
@@ -68,7 +70,7 @@ public sealed class DesktopHost : IDisposable
             ApplyFrameRate();
             host.ScreenWidth = Raylib.GetScreenWidth();
             host.ScreenHeight = Raylib.GetScreenHeight();
-            InputMapper.Sample(host.Input);
+            InputMapper.Sample(host.Input, stickyButtons);
             TypedTextMapper.Sample(host.Input);
             // A scripted run steps at an even 60 per second so its frames show the same game time on any machine.
             host.Step(options.Scripted ? 1f / 60f : Raylib.GetFrameTime());

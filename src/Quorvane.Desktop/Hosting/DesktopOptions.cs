@@ -21,7 +21,7 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 1280;
     /// <summary>For scripted runs: start at this location with this many lines built (for example "2:9"), or null.</summary>
     public (int Location, int Lines)? Plant { get; init; }
-    /// <summary>A screen to open a few frames in, for looking at it: see <see cref="ScriptedOpen"/>.</summary>
+    /// <summary>A screen (or several, joined by commas) to open a few frames in, for looking at it: see <see cref="ScriptedOpen"/>.</summary>
     public string? Open { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }

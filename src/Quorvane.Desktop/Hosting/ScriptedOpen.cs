@@ -3,13 +3,22 @@ using Quorvane.Game;
 
 namespace Quorvane.Desktop;
 
-/// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
+/// <summary>
+/// Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it. Several names joined
+/// by commas are opened in that order in the same frame (for example "advert-buttons,missions": a screen over the
+/// floating buttons).
+/// </summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
+    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, achievements, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
 
-    public static void Attach(GameHost host, string screen)
+    public static void Attach(GameHost host, string screens)
+    {
+        foreach (var screen in screens.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)) AttachOne(host, screen);
+    }
+
+    private static void AttachOne(GameHost host, string screen)
     {
         Action open = screen switch
         {
@@ -30,7 +39,14 @@ internal static class ScriptedOpen
             "offer" => () => OfferManager.Instance!.SetUpScreen(12),
             "premium-upgrades" => OpenPremiumUpgrades,
             "boosts" => OpenBoosts,
-            "advert-buttons" => ShowAdvertButtons,
+            "advert-buttons" => FloatingButtonsRecipe.ShowAll,
+            "achievements" => () =>
+            {
+                var social = SocialManager.Instance!;
+                social.UnlockAchievement(SocialManager.achievement_built_conveyer_2);
+                social.UnlockAchievement(SocialManager.achievement_reach_location_2);
+                social.ShowAchievements();
+            },
             "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen("Ultimate"),
             "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd("DoubleSpeed"),
             "consent-prompt" => () =>
@@ -69,22 +85,6 @@ internal static class ScriptedOpen
         monetisation.currentAdID = "DoubleMoney";
         monetisation.GrantAdReward();
         monetisation.marketingScreen!.GameObject.SetActive(true);
-    }
-
-    /// <summary>All five advert buttons, the three advert boosts and the marketing time on the main screen.</summary>
-    private static void ShowAdvertButtons()
-    {
-        var game = GameManager.Instance!;
-        game.averageMoneyPerMinute = new BigDouble(1234);
-        var monetisation = MonitisationManager.Instance!;
-        monetisation.ShowCashInject();
-        foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
-        {
-            monetisation.currentAdID = id;
-            monetisation.GrantAdReward();
-        }
-        monetisation.CheckRemainingActiveAds();
-        foreach (var button in monetisation.AdButtons) button!.SetActive(true);
     }
 
     /// <summary>Runs <paramref name="action"/> once, after the update of the frame <paramref name="frames"/> from now.</summary>

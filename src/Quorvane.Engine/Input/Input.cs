@@ -19,6 +19,7 @@ public static class Input
     public static int TouchCount => State.Touches.Count;
     public static Touch GetTouch(int index) => State.Touches[index];
     public static bool PointerOverUi => State.PointerOverUi;
+    public static bool WheelOverUi => State.WheelOverUi;
 
     /// <summary>"Mouse X" and "Mouse Y": the pointer's movement this frame, with y up as on screen.</summary>
     public static float GetAxis(string name) => name switch

@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>True when the UI took the pointer this frame (world clicks and camera drags then ignore it).</summary>
     public bool PointerOverUi { get; internal set; }
 
+    /// <summary>True when the wheel turns over an open screen or a UI element that scrolls: the UI has it, the world does not.</summary>
+    public bool WheelOverUi { get; internal set; }
+
     public bool IsDown(int button) => down[button];
     public bool IsHeld(int button) => held[button];
     public bool IsUp(int button) => up[button];
@@ -43,10 +46,19 @@ public sealed class InputState
         TypedText = "";
     }
 
-    public void SetButton(int button, bool isHeld)
+    public void SetButton(int button, bool isHeld) => SetButton(button, isHeld, pressed: false, released: false);
+
+    /// <summary>
+    /// Sets a button from a platform that also reports the edges since its last poll: <paramref name="pressed"/> and
+    /// <paramref name="released"/> add to what the held state alone shows. A release seen while the button was not held
+    /// and is not held now is a whole click (pressed and released between two polls): it goes down and up in this frame.
+    /// </summary>
+    public void SetButton(int button, bool isHeld, bool pressed, bool released)
     {
-        if (isHeld && !held[button]) down[button] = true;
-        if (!isHeld && held[button]) up[button] = true;
+        var wasHeld = held[button];
+        if ((isHeld && !wasHeld) || pressed) down[button] = true;
+        if (!isHeld && (wasHeld || released)) up[button] = true;
+        if (!isHeld && !wasHeld && released) down[button] = true;
         held[button] = isHeld;
     }
 

@@ -70,10 +70,12 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
             dragging = false;
         }
 
-        if (input.WheelDelta != 0f && hitObject != null)
+        var scrolled = Find<IScrollHandler, IScrollHandler>(hitObject);
+        input.WheelOverUi = scrolled != null || hitObject?.GetComponentInParent<Modal>() != null;
+        if (input.WheelDelta != 0f && scrolled != null)
         {
             var wheel = input.WheelDelta;
-            Send<IScrollHandler>(Find<IScrollHandler, IScrollHandler>(hitObject), h => h.OnScroll(wheel));
+            Send<IScrollHandler>(scrolled, h => h.OnScroll(wheel));
         }
 
         return took;

@@ -4,14 +4,17 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The UI of one host. Each frame after Update it lays out the canvases (layout groups and size fitters, children before
-/// parents) and lists the graphics in draw order: canvases by sort order, then each tree depth first, a parent before its
-/// children. The host draws that list; the pointer router hit-tests it top-most first.
+/// parents) and lists the graphics in draw order: first everything outside open screens, then everything under a
+/// <see cref="Modal"/> (the layering rule: open screens are above every floating element); within each of the two,
+/// canvases by sort order, then each tree depth first, a parent before its children. The host draws that list; the
+/// pointer router hit-tests it top-most first.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
     private readonly List<UiDrawItem> items = new();
+    private readonly List<UiDrawItem> modalItems = new();
     private readonly List<UiRect> clips = new();
     private readonly List<RectTransform> resized = new();
 
@@ -58,10 +61,12 @@ public sealed class UiSystem : IEngineSystem
     private void Collect(bool notifySizes)
     {
         items.Clear();
+        modalItems.Clear();
         clips.Clear();
         resized.Clear();
         foreach (var canvas in SortedCanvases())
-            Walk(canvas, canvas.Rect, default, Matrix3x2.Identity, 1f, true, -1, notifySizes);
+            Walk(canvas, canvas.Rect, default, Matrix3x2.Identity, 1f, true, -1, false, notifySizes);
+        items.AddRange(modalItems);
         foreach (var rect in resized)
         {
             if (!rect.IsAlive) continue;
@@ -115,7 +120,7 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
-    private void Walk(Canvas canvas, RectTransform node, UiRect parentRect, Matrix3x2 parentToCanvas, float alpha, bool raycast, int clip, bool notifySizes)
+    private void Walk(Canvas canvas, RectTransform node, UiRect parentRect, Matrix3x2 parentToCanvas, float alpha, bool raycast, int clip, bool modal, bool notifySizes)
     {
         var rect = node.Place(parentRect, out var toParent);
         var toCanvas = toParent * parentToCanvas;
@@ -141,11 +146,15 @@ public sealed class UiSystem : IEngineSystem
                 case Mask m:
                     mask = m;
                     break;
+                case Modal:
+                    modal = true;
+                    break;
             }
         }
+        var into = modal ? modalItems : items;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
-                items.Add(new UiDrawItem(graphic, canvas, toCanvas, rect, alpha, clip, raycast));
+                into.Add(new UiDrawItem(graphic, canvas, toCanvas, rect, alpha, clip, raycast));
 
         if (mask != null)
         {
@@ -160,7 +169,7 @@ public sealed class UiSystem : IEngineSystem
             var child = transform.GetChild(i).GameObject;
             if (!child.ActiveSelf) continue;
             var childRect = child.GetComponent<RectTransform>();
-            if (childRect != null) Walk(canvas, childRect, rect, toCanvas, alpha, raycast, clip, notifySizes);
+            if (childRect != null) Walk(canvas, childRect, rect, toCanvas, alpha, raycast, clip, modal, notifySizes);
         }
     }
 

@@ -29,7 +29,7 @@ internal static class StartScene
         MissionScreenBuilder.Build(hud, screens);
         PurchaseScreenBuilder.Build(hud, game.stationManager, screens);
         TravelScreenBuilder.Build(hud, game.stationManager, screens);
-        SettingsMenuBuilder.Build(hud, managers.GetComponent<SoundManager>()!, screens);
+        SettingsMenuBuilder.Build(hud, managers.GetComponent<SoundManager>()!, screens, camera);
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);

@@ -7,6 +7,8 @@ namespace Quorvane.Game;
 /// Pans the plant's camera by dragging (the pan glides on after release), zooms it by pinch or wheel, and keeps it
 /// inside the floor's bounds. Conveyers and lots read <see cref="isDragging"/> so a lifted drag does not open a screen.
 /// Screen positions here are in pixels with y up, as touch input reports them.
+/// A press becomes a drag only once the pointer has moved more than <see cref="DragThreshold"/> from where it went down;
+/// below that a press and release is a tap. Any press stops a glide, on the floor or on a button alike.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -29,8 +31,18 @@ public sealed class CameraController : Component
     public bool isDragging;
     public bool hasMoved;
     public bool mouseDown;
+    public Slider? dragSpeedSlider;
+    public Label? dragSpeedText;
     public float aspectRatioNormalised;
     private bool touchOnUi;
+    private Vector2 pressPosition;
+    private bool pastThreshold;
+
+    /// <summary>
+    /// Pixels the pointer must move from its press before the camera drags: 1.2 % of the window's shorter side
+    /// (8.6 on a 720-wide window), and never less than 4.
+    /// </summary>
+    public static float DragThreshold => Math.Max(4f, 0.012f * Math.Min(Screen.Width, Screen.Height));
 
     protected override void Awake()
     {
@@ -49,9 +61,24 @@ public sealed class CameraController : Component
 
     protected override void Start()
     {
-        aspectRatioNormalised = Screen.Width / (float)Math.Max(1, Screen.Height);
+        FollowWindowShape();
+        if (dragSpeedSlider != null) dragSpeedSlider.Value = dragSpeed;
+        SetDragSpeed();
         mainCamera = GetComponent<Camera>();
     }
+
+    /// <summary>Bound to the drag-speed slider's value change: the pan speed and its label follow the slider.</summary>
+    public void SetDragSpeed()
+    {
+        if (dragSpeedSlider == null) return;
+        dragSpeed = dragSpeedSlider.Value;
+        if (dragSpeedText == null) return;
+        var rounded = Math.Round(dragSpeed * 100.0, MidpointRounding.ToEven) / 100.0;
+        dragSpeedText.Text = rounded.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // Read every frame, so a resized window pans at the right horizontal speed.
+    private void FollowWindowShape() => aspectRatioNormalised = Screen.Width / (float)Math.Max(1, Screen.Height);
 
     private static bool InMenu => GameManager.Instance?.currentGameState == GameManager.GameState.INMENU;
 
@@ -59,7 +86,9 @@ public sealed class CameraController : Component
 
     protected override void Update()
     {
-        var wheel = Input.MouseScrollDelta;
+        FollowWindowShape();
+        // The wheel over an open screen or a scrolling list is theirs, not the floor's.
+        var wheel = Input.WheelOverUi ? 0f : Input.MouseScrollDelta;
         var zoom = TouchStep();
         MouseStep();
         if (wheel != 0f) zoom = wheel * zoomSpeedMouseScrollWheel;
@@ -77,12 +106,11 @@ public sealed class CameraController : Component
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    touchOnUi = Input.PointerOverUi;
-                    if (touchOnUi) break;
-                    touchStartPos = YUp(touch.Position);
                     hasMoved = false;
+                    touchOnUi = Input.PointerOverUi;
+                    if (!touchOnUi) BeginPress(YUp(touch.Position));
                     break;
-                case TouchPhase.Moved when !InMenu && !touchOnUi:
+                case TouchPhase.Moved when !InMenu && !touchOnUi && PastThreshold(YUp(touch.Position)):
                     DragStep(YUp(touch.Position));
                     break;
                 case TouchPhase.Ended:
@@ -105,14 +133,17 @@ public sealed class CameraController : Component
 
     private void MouseStep()
     {
-        // A press that lands on the UI (a button, an open screen) belongs to the UI, not to the camera.
-        if (Input.GetMouseButtonDown(0) && !Input.PointerOverUi)
+        if (Input.GetMouseButtonDown(0))
         {
-            touchStartPos = YUp(Input.PointerPosition);
             hasMoved = false;
-            mouseDown = true;
+            // A press that lands on the UI (a button, an open screen) belongs to the UI, not to the camera.
+            if (!Input.PointerOverUi)
+            {
+                BeginPress(YUp(Input.PointerPosition));
+                mouseDown = true;
+            }
         }
-        if (mouseDown && (Input.GetAxis("Mouse X") != 0f || Input.GetAxis("Mouse Y") != 0f) && !InMenu)
+        if (mouseDown && (Input.GetAxis("Mouse X") != 0f || Input.GetAxis("Mouse Y") != 0f) && !InMenu && PastThreshold(YUp(Input.PointerPosition)))
             DragStep(YUp(Input.PointerPosition));
         if (Input.GetMouseButtonUp(0))
         {
@@ -120,6 +151,19 @@ public sealed class CameraController : Component
             isDragging = false;
             mouseDown = false;
         }
+    }
+
+    private void BeginPress(Vector2 position)
+    {
+        touchStartPos = pressPosition = position;
+        pastThreshold = false;
+    }
+
+    /// <summary>Whether the press has moved far enough to drag; once it has, it stays a drag until released.</summary>
+    private bool PastThreshold(Vector2 position)
+    {
+        if (!pastThreshold && Vector2.Distance(position, pressPosition) > DragThreshold) pastThreshold = true;
+        return pastThreshold;
     }
 
     private void DragStep(Vector2 position)

@@ -35,7 +35,7 @@ public static class MissionNames
         return mission.currentMissionType switch
         {
             Mission.MissionType.CONVEYORBUILT => texts[FirstBuildText + buildOrder],
-            Mission.MissionType.LOCATION => texts[TravelToText] + " " + texts[FirstLocationNameText + 2 * (mission.index - 1)],
+            Mission.MissionType.LOCATION => TravelTo(texts, mission.index),
             Mission.MissionType.CONVEYERUPGRADE1 => Format(texts[PartLevelText], index, req),
             Mission.MissionType.CONVEYERUPGRADE2 => Format(texts[WorkerSpeedText], index, req),
             Mission.MissionType.CONVEYERUPGRADE3 => Format(texts[ConveyerSpeedText], index, req),
@@ -49,6 +49,12 @@ public static class MissionNames
             _ => Format(texts[MoneyText], BigDoubleHandler.BigDoubleToScoreString(mission.requirement)),
         };
     }
+
+    /// <summary>"Build Second Conveyer" and on, for the conveyer with display number 2 to 9.</summary>
+    public static string BuildConveyer(string[] texts, int conveyerNumber) => texts[FirstBuildText + conveyerNumber - 2];
+
+    /// <summary>"Travel to" and the name of the location with display number <paramref name="locationNumber"/>.</summary>
+    public static string TravelTo(string[] texts, int locationNumber) => texts[TravelToText] + " " + texts[FirstLocationNameText + 2 * (locationNumber - 1)];
 
     /// <summary>The three wordings of a count: one more, all of them, or <paramref name="count"/> of them.</summary>
     private static string Counted(string[] texts, double required, int maximum, string index, int oneText, int allText, int countText, double count)

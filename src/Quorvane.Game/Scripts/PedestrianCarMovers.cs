@@ -77,7 +77,15 @@ public sealed class PedestrianCarMovers : Component
         var root = CurrentRoot;
         if (root == null || index >= root.ChildCount) return;
         var path = root.GetChild(index);
-        if (path.ChildCount > 0) GameObject.Destroy(path.GetChild(0).GameObject);
+        // The first car still driving: one that a scene load has just replaced is already on its way out, and taking
+        // it again would leave the load's new car and this one both on the lane.
+        for (var c = 0; c < path.ChildCount; c++)
+        {
+            var car = path.GetChild(c).GameObject;
+            if (car.IsDestroyed) continue;
+            GameObject.Destroy(car);
+            break;
+        }
         AddRandomCar(path);
         path.GameObject.GetComponent<PathMover>()?.Restart();
     }

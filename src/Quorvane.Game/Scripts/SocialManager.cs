@@ -31,6 +31,8 @@ public class SocialManager : Component
     };
 
     public IGamesServices? gamesServices;
+    /// <summary>The panel the local games service shows as its achievements screen.</summary>
+    public IAchievementsScreen? achievementsScreen;
 
     protected override void Awake()
     {
@@ -40,7 +42,7 @@ public class SocialManager : Component
             return;
         }
         Instance = this;
-        gamesServices ??= new LocalGamesServices([.. achievementIds.Values]);
+        gamesServices ??= new LocalGamesServices([.. achievementIds.Values], achievementsScreen);
     }
 
     protected override void OnDestroy()

@@ -37,4 +37,22 @@ public class InputStateTests
         Assert.Equal(3f, EngineInput.GetAxis("Mouse Y"));
         Assert.Throws<ArgumentException>(() => EngineInput.GetAxis("Horizontal"));
     }
+
+    [Theory]
+    // held before, held now, pressed flag, released flag -> down, held, up this frame
+    [InlineData(false, false, false, true, "D-U")] // pressed and released between two polls: a whole click
+    [InlineData(false, true, true, false, "DH-")]
+    [InlineData(true, false, false, true, "--U")]
+    [InlineData(true, true, false, false, "-H-")]
+    [InlineData(false, false, false, false, "---")]
+    public void The_platform_edges_add_to_the_held_state(bool before, bool now, bool pressed, bool released, string expected)
+    {
+        var input = new InputState();
+        input.SetButton(0, before);
+        input.BeginFrame(Vector2.Zero);
+
+        input.SetButton(0, now, pressed, released);
+
+        Assert.Equal(expected, $"{(input.IsDown(0) ? "D" : "-")}{(input.IsHeld(0) ? "H" : "-")}{(input.IsUp(0) ? "U" : "-")}");
+    }
 }

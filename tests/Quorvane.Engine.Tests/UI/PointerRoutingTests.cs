@@ -178,4 +178,24 @@ public class PointerRoutingTests
 
         Assert.Equal(["template", "template", "copy"], log);
     }
+
+    [Fact]
+    public void A_press_and_release_between_two_polls_clicks_a_button_and_a_world_box()
+    {
+        using var ui = new UiFixture();
+        var world = WorldUnderEverything();
+        var button = ui.ButtonAt("Button", 100f, 100f);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        foreach (var at in new[] { UiFixture.Screen(100f, 100f), UiFixture.Screen(360f, 640f) })
+        {
+            ui.Host.Input.BeginFrame(at);
+            ui.Host.Input.SetButton(0, isHeld: false, pressed: false, released: true);
+            ui.Host.Step(HeadlessHost.DefaultDelta);
+        }
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1, world.Clicks);
+    }
 }

@@ -47,6 +47,21 @@ public sealed class GameScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_drag_speed_slider_in_the_settings_sets_the_camera_speed()
+    {
+        var camera = CameraController.Instance!;
+        var slider = camera.dragSpeedSlider!;
+        Assert.NotNull(slider.GameObject.GetComponentInParent<SettingsMenu>());
+        Assert.Equal(0.25f, slider.Value);
+        Assert.Equal("0.25", camera.dragSpeedText!.Text);
+
+        slider.Value = 0.5f;
+
+        Assert.Equal(0.5f, camera.dragSpeed);
+        Assert.Equal("0.50", camera.dragSpeedText.Text);
+    }
+
+    [Fact]
     public void Every_line_has_the_points_models_and_displays_its_cars_need()
     {
         Assert.Equal(StationManager.ConveyerCount, Stations.conveyers.Length);

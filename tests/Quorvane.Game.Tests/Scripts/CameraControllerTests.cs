@@ -168,4 +168,110 @@ public sealed class CameraControllerTests : IDisposable
         controller.CheckConstraints();
         Assert.Equal(new Vector3(50f, 0f, -50f), controller.Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(12.5f, true)]
+    public void Each_drag_step_moves_by_the_pointer_since_the_last_step_scaled_by_speed_zoom_window_and_testing_factor(float size, bool testing)
+    {
+        camera.OrthographicSize = size;
+        controller.desktopTesting = testing;
+        var zoomShare = (size - 7.5f) / 5f;
+        var factor = 0.25f * (1f + zoomShare) * (testing ? 5f : 1f) * Delta;
+        var aspect = 720f / 1280f;
+
+        Frame(new Vector2(300, 600), held: true);
+        Frame(new Vector2(330, 600), held: true);
+        var afterFirst = controller.Transform.LocalPosition;
+        Assert.Equal(-30f * factor * 1.5f * aspect, afterFirst.X, 5);
+
+        // Screen y grows downwards; the step is measured with y up.
+        Frame(new Vector2(336, 596), held: true);
+        var step = controller.Transform.LocalPosition - afterFirst;
+        Assert.Equal(new Vector2(6f, 4f) * factor, controller.dragDelta);
+        Assert.Equal(-6f * factor * 1.5f * aspect, step.X, 5);
+        Assert.Equal(-4f * factor, step.Z, 5);
+    }
+
+    [Fact]
+    public void The_horizontal_drag_follows_the_window_shape_after_a_resize()
+    {
+        host.ScreenWidth = 1280;
+        host.ScreenHeight = 720;
+        Frame(new Vector2(300, 300), held: false);
+        Assert.Equal(1280f / 720f, controller.aspectRatioNormalised, 5);
+
+        Frame(new Vector2(300, 300), held: true);
+        Frame(new Vector2(320, 300), held: true);
+        Assert.Equal(-20f * 0.25f * 1.5f * Delta * (1f + 0.5f) * 1280f / 720f, controller.Transform.LocalPosition.X, 5);
+    }
+
+    [Fact]
+    public void A_press_that_moves_less_than_the_threshold_is_no_drag_and_one_past_it_drags()
+    {
+        var threshold = CameraController.DragThreshold;
+        Assert.Equal(0.012f * 720f, threshold, 4);
+
+        Frame(new Vector2(300, 300), held: true);
+        Frame(new Vector2(300 + threshold - 1f, 300), held: true);
+        Frame(new Vector2(300, 300 + threshold - 1f), held: true);
+        Assert.False(controller.isDragging);
+        Assert.Equal(Vector3.Zero, controller.Transform.LocalPosition);
+        Frame(new Vector2(300, 300 + threshold - 1f), held: false);
+
+        Frame(new Vector2(300, 300), held: true);
+        Frame(new Vector2(300 + threshold + 1f, 300), held: true);
+        Assert.True(controller.isDragging);
+        Assert.True(controller.Transform.LocalPosition.X < 0f);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_stops_a_glide_at_once()
+    {
+        var canvas = new GameObject("HUD");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var button = new GameObject("Button", canvas);
+        var rect = button.AddComponent<RectTransform>();
+        rect.SetAnchor(Vector2.Zero, new Vector2(100f, 100f), new Vector2(50f, 50f));
+        button.AddComponent<Image>();
+        button.AddComponent<Button>();
+        host.RunFrames(1);
+
+        Drag(new Vector2(360, 640), new Vector2(8, 0), 5);
+        Frame(new Vector2(400, 640), held: false);
+        Frame(new Vector2(400, 640), held: false);
+        Assert.True(controller.hasMoved);
+
+        // The button's centre, (50, 50) up from the bottom left of the screen.
+        Frame(new Vector2(50, 1230), held: true);
+        Assert.False(controller.hasMoved);
+        var stopped = controller.Transform.LocalPosition;
+        Frame(new Vector2(50, 1230), held: false);
+        Frame(new Vector2(50, 1230), held: false);
+        Assert.Equal(stopped, controller.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.4f, "0.40")]
+    [InlineData(0.125f, 0.125f, "0.12")]
+    [InlineData(0.135f, 0.135f, "0.14")]
+    [InlineData(5f, 1f, "1.00")]
+    public void The_drag_speed_slider_sets_the_speed_and_its_label_shows_two_decimals(float set, float speed, string label)
+    {
+        var panel = new GameObject("Settings");
+        panel.AddComponent<RectTransform>();
+        panel.AddComponent<Canvas>();
+        var slider = new GameObject("Slider", panel).AddComponent<Slider>();
+        slider.MinValue = 0.05f;
+        slider.MaxValue = 1f;
+        controller.dragSpeedSlider = slider;
+        controller.dragSpeedText = new GameObject("Value", panel).AddComponent<Label>();
+        slider.ValueChanged.AddListener(_ => controller.SetDragSpeed());
+
+        slider.Value = set;
+
+        Assert.Equal(speed, controller.dragSpeed);
+        Assert.Equal(label, controller.dragSpeedText.Text);
+    }
 }

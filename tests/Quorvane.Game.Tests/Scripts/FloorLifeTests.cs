@@ -149,6 +149,21 @@ public sealed class FloorLifeTests
         Assert.True(path.LocalPosition.Z < 0f);
     }
 
+    [Fact]
+    public void A_journey_that_ends_in_the_frame_a_scene_finishes_loading_leaves_one_car_on_its_lane()
+    {
+        Street street = null!;
+        using var host = Host(_ => street = BuildStreet(3));
+        host.RunFrames(2);
+
+        // The load replaces every car (destroyed at the end of the frame); the first path's car then ends its journey.
+        street.Movers.Init(SceneManager.ActiveScene!, LoadSceneMode.Additive);
+        street.Movers.CompletedJourney(0);
+        host.RunFrames(1);
+
+        foreach (var path in street.Right.Children) Assert.Equal(1, path.ChildCount);
+    }
+
     [Theory]
     [InlineData(3, new[] { 0, 1 })]
     [InlineData(1, new[] { 0 })]

@@ -66,6 +66,65 @@ public sealed class OutsideServicesTests
         Assert.Contains("Achievements screen (local): 0 reported", rig.Log.Infos);
     }
 
+    private static AchievementsScreen AchievementsPanel => (AchievementsScreen)SocialManager.Instance!.achievementsScreen!;
+
+    private static (Sprite Mark, string Name, string Date) Row(int i)
+    {
+        var row = AchievementsPanel.rows!.GetChild(i);
+        return (row.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!, row.GetChild(1).GameObject.GetComponent<Label>()!.Text,
+            row.GetChild(2).GameObject.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_achievements_panel_lists_all_six_in_the_current_language_with_what_was_completed_and_closes_itself()
+    {
+        using var rig = Rig(data => data.currentLanguage = (int)GameManager.Languages.FRENCH);
+        rig.Clock.Now = new DateTime(2026, 4, 9, 18, 30, 0, DateTimeKind.Local);
+        SocialManager.Instance!.UnlockAchievement(SocialManager.achievement_built_conveyer_4);
+
+        Objects.FindAll<Button>().First(b => b.GameObject.Name == "Achievements button").OnClick.Invoke();
+
+        Assert.True(AchievementsPanel.GameObject.ActiveInHierarchy);
+        var french = LocalisationManager.LocalisedString[1];
+        Assert.Equal(
+            [french[67], french[69], french[72], french[75] + " " + french[79], french[75] + " " + french[85], french[75] + " " + french[95]],
+            Enumerable.Range(0, 6).Select(i => Row(i).Name));
+        Assert.Equal(IconNames.Tick, Row(1).Mark.Name);
+        Assert.Equal("2026-04-09", Row(1).Date);
+        Assert.All(new[] { 0, 2, 3, 4, 5 }, i => Assert.Equal((IconNames.Star, ""), (Row(i).Mark.Name, Row(i).Date)));
+
+        AchievementsPanel.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Close").OnClick.Invoke();
+        Assert.False(AchievementsPanel.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void What_was_reported_outlasts_travel_and_a_restart()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var rig = Rig(preferences: prefs))
+        {
+            rig.Clock.Now = new DateTime(2026, 4, 9, 18, 30, 0, DateTimeKind.Local);
+            rig.Game.CurrentMoney = new BigDouble(1, 300);
+            rig.Game.stationManager!.purchaseScreen!.BuildConveyer(1);
+            rig.Game.stationManager.travelScreen!.BuyGarage(1);
+            rig.Seconds(2f);
+            Assert.Equal(100.0, Games.Progress[SocialManager.achievement_built_conveyer_2]);
+            Assert.Equal(100.0, Games.Progress[SocialManager.achievement_reach_location_2]);
+        }
+
+        using var again = Rig(preferences: prefs);
+        var states = Games.States().ToDictionary(s => s.Id);
+        Assert.True(states[SocialManager.achievement_built_conveyer_2].Completed);
+        Assert.Equal(new DateTime(2026, 4, 9, 18, 30, 0), states[SocialManager.achievement_built_conveyer_2].CompletedAt);
+        Assert.False(states[SocialManager.achievement_built_conveyer_4].Completed);
+        Assert.Null(states[SocialManager.achievement_built_conveyer_4].CompletedAt);
+
+        // A later report of the same achievement keeps the first completion time.
+        again.Clock.Now = new DateTime(2026, 5, 1, 8, 0, 0, DateTimeKind.Local);
+        SocialManager.Instance!.UnlockAchievement(SocialManager.achievement_built_conveyer_2);
+        Assert.Equal(new DateTime(2026, 4, 9, 18, 30, 0), Games.States().First(s => s.Id == SocialManager.achievement_built_conveyer_2).CompletedAt);
+    }
+
     private static LocalNotifications Notifications => (LocalNotifications)Objects.FindFirst<NotificationManager>()!.notifications;
 
     [Theory]

@@ -81,6 +81,25 @@ public class PurchaseScreenTests
     }
 
     [Fact]
+    public void Set_up_makes_exactly_the_affordable_places_and_sections_pressable_at_once()
+    {
+        using var rig = Launched(2, []);
+        var screen = rig.Purchase;
+        var money = ConveyerCost(2);
+        rig.Game.CurrentMoney = money;
+        // Every button starts the other way round, so only the set-up can put it right.
+        for (var i = 1; i < StationManager.ConveyerCount; i++) screen.purchaseButtons[i].Interactable = !(money >= ConveyerCost(i));
+        for (var s = 0; s < 3; s++) screen.purchaseSectionButtons[s].Interactable = !(money >= ProgressValues.sectionCosts[s]);
+
+        screen.SetUp();
+
+        for (var i = 1; i < StationManager.ConveyerCount; i++) Assert.Equal(money >= ConveyerCost(i), screen.purchaseButtons[i].Interactable);
+        for (var s = 0; s < 3; s++) Assert.Equal(money >= ProgressValues.sectionCosts[s], screen.purchaseSectionButtons[s].Interactable);
+        Assert.True(screen.purchaseButtons[2].Interactable);
+        Assert.False(screen.purchaseButtons[3].Interactable);
+    }
+
+    [Fact]
     public void The_affordability_check_first_runs_five_seconds_in_then_every_second()
     {
         using var rig = Launched(0, []);

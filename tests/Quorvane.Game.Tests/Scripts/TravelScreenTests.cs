@@ -84,6 +84,10 @@ public class TravelScreenTests
         Assert.Equal(screen.ActiveColor, screen.pageCircleNodes[3].Color);
         Assert.Equal(screen.InactiveColor, screen.pageCircleNodes[2].Color);
 
+        // The first slide is over: the next frame moves on from page 3's place, not back towards it.
+        rig.Host.RunFrames(1);
+        Assert.InRange(screen.contentSection.AnchoredPosition.X, -2.05f * TravelScreen.PageWidth, -1.95f * TravelScreen.PageWidth);
+
         rig.Host.RunSeconds(screen.TransitionTime + 0.1f);
         Assert.Equal(3 * -TravelScreen.PageWidth, screen.contentSection.AnchoredPosition.X, 2);
     }

@@ -139,6 +139,7 @@ public static class AdvertScreenBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = CardSortOrder;
+        root.AddComponent<Modal>();
         var player = root.AddComponent<AdvertCard>();
 
         var card = UiKit.Stretch("Card", root.Transform);

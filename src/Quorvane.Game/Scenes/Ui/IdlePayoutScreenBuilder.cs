@@ -70,6 +70,8 @@ public static class IdlePayoutScreenBuilder
     private static (GameObject Screen, Label Text) BuildGainMoney(Transform canvas)
     {
         var root = UiKit.Stretch("Money gained", canvas);
+        // A pop-up over the main screen: above the floating buttons, though it takes no pointer itself.
+        root.GameObject.AddComponent<Modal>();
         var pill = UiKit.Rect("Pill", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 150f), new Vector2(0f, 80f));
         var back = UiKit.Panel(pill, UiKit.Ink with { A = 230 }, 75f);
         back.RaycastTarget = false;

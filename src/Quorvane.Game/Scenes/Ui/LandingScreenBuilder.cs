@@ -15,6 +15,7 @@ public static class LandingScreenBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = SortOrder;
+        root.AddComponent<Modal>();
         root.AddComponent<CanvasGroup>();
 
         var background = UiKit.Stretch("Background", root.Transform).GameObject.AddComponent<Image>();

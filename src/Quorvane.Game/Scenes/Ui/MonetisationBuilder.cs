@@ -26,6 +26,7 @@ public static class MonetisationBuilder
         MarketingScreenBuilder.Build(hud, screens, manager);
 
         var social = new GameObject("Social").AddComponent<SocialManager>();
+        social.achievementsScreen = AchievementsScreenBuilder.Build(hud, screens);
         BuildAchievementsButton(hud, social);
         new GameObject("Remote config").AddComponent<RemoteManager>();
         new GameObject("Notifications").AddComponent<NotificationManager>();
@@ -38,13 +39,7 @@ public static class MonetisationBuilder
         var open = UiKit.Button(UiKit.Rect("Achievements button", hud.TopBar.Transform, new Vector2(1f, 0f), new Vector2(88f, 88f), new Vector2(-291f, -12f)), "",
             UiKit.Ink with { A = 215 });
         open.GetComponent<RectTransform>()!.Pivot = Vector2.One;
-        var gold = Color.FromHex("#FFD75E");
-        var cup = open.Transform;
-        ScreenFrame.Piece("Handle left", cup, new Vector2(-17f, 10f), new Vector2(20f, 24f), gold with { A = 200 }, 10f);
-        ScreenFrame.Piece("Handle right", cup, new Vector2(17f, 10f), new Vector2(20f, 24f), gold with { A = 200 }, 10f);
-        ScreenFrame.Piece("Cup", cup, new Vector2(0f, 8f), new Vector2(34f, 36f), gold, 12f);
-        ScreenFrame.Piece("Stem", cup, new Vector2(0f, -15f), new Vector2(9f, 14f), gold);
-        ScreenFrame.Piece("Base", cup, new Vector2(0f, -24f), new Vector2(32f, 9f), gold, 3f);
+        AchievementsScreenBuilder.Trophy(open.Transform);
         open.OnClick.AddListener(social.ShowAchievements);
     }
 }

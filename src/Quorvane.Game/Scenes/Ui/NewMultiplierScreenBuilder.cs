@@ -17,6 +17,7 @@ public static class NewMultiplierScreenBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = SortOrder;
+        root.AddComponent<Modal>();
         root.AddComponent<NewMultiplierScreen>();
 
         var panel = UiKit.Stretch("Panel", root.Transform);

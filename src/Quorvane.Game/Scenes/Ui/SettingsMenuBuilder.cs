@@ -5,7 +5,7 @@ namespace Quorvane.Game.Scenes.Ui;
 
 /// <summary>
 /// The settings: a gear under the premium counter opens a card with the language carousel, the music and effects
-/// switches (the sound manager's), and "delete progress" behind a yes/no prompt.
+/// switches (the sound manager's), the camera's drag-speed slider, and "delete progress" behind a yes/no prompt.
 /// </summary>
 public static class SettingsMenuBuilder
 {
@@ -15,10 +15,10 @@ public static class SettingsMenuBuilder
     private static readonly Color RowColour = Color.FromHex("#FCE7C2");
     private static readonly Color Neutral = Color.FromHex("#8A909C");
 
-    public static SettingsMenu Build(Hud hud, SoundManager sound, ScreenManager screens)
+    public static SettingsMenu Build(Hud hud, SoundManager sound, ScreenManager screens, CameraController camera)
     {
         var root = UiKit.Dimmer("Settings screen", hud.Canvas.Transform);
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 960f));
+        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 1080f));
         UiKit.Panel(card, UiKit.Paper, 36f);
         var menu = root.GameObject.AddComponent<SettingsMenu>();
 
@@ -39,11 +39,12 @@ public static class SettingsMenuBuilder
         effects.ValueChanged.AddListener(_ => sound.ToggleSFX());
         sound.musicButton = music;
         sound.sfxButton = effects;
+        DragSpeedRow(card.Transform, -740f, camera);
 
         var prompt = Prompt(root.Transform, menu);
-        menu.deleteProgressTitle = UiKit.Text(UiKit.Rect("Delete title", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 56f), new Vector2(0f, -752f)),
+        menu.deleteProgressTitle = UiKit.Text(UiKit.Rect("Delete title", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 56f), new Vector2(0f, -872f)),
             "", 34f, UiKit.Ink, bold: true);
-        var delete = UiKit.Button(UiKit.Rect("Delete", card.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 96f), new Vector2(0f, -818f)), "", UiKit.Negative, 36f);
+        var delete = UiKit.Button(UiKit.Rect("Delete", card.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 96f), new Vector2(0f, -938f)), "", UiKit.Negative, 36f);
         menu.deleteProgressText = delete.GameObject.GetChild(0).GetComponent<Label>();
         delete.OnClick.AddListener(() => prompt.SetActive(true));
 
@@ -94,6 +95,27 @@ public static class SettingsMenuBuilder
 
         toggle = UiKit.Switch(UiKit.Rect("Switch", row.Transform, new Vector2(1f, 0.5f), new Vector2(124f, 60f), new Vector2(-24f, 0f)));
         return label;
+    }
+
+    /// <summary>
+    /// The camera's drag speed: a four-way arrow (the text table has no word for it, so there is none to translate),
+    /// the slider and the value the camera writes beside it.
+    /// </summary>
+    private static void DragSpeedRow(Transform card, float top, CameraController camera)
+    {
+        var row = UiKit.Rect("Drag speed", card, new Vector2(0.5f, 1f), new Vector2(RowWidth, 100f), new Vector2(0f, top));
+        UiKit.Panel(row, RowColour, 26f, shadow: false);
+        var icon = UiKit.Rect("Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(28f, 0f)).Transform;
+        ScreenFrame.Piece("Across", icon, Vector2.Zero, new Vector2(52f, 8f), UiKit.Ink, 4f);
+        ScreenFrame.Piece("Along", icon, Vector2.Zero, new Vector2(8f, 52f), UiKit.Ink, 4f);
+        foreach (var (name, at) in new[] { ("Left", new Vector2(-22f, 0f)), ("Right", new Vector2(22f, 0f)), ("Up", new Vector2(0f, 22f)), ("Down", new Vector2(0f, -22f)) })
+            ScreenFrame.Piece(name, icon, at, new Vector2(16f, 16f), UiKit.Ink, 2f, 45f);
+
+        var slider = UiKit.Slider(UiKit.Rect("Slider", row.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 52f), new Vector2(112f, 0f)), 0.05f, 0.75f, Header);
+        camera.dragSpeedSlider = slider;
+        camera.dragSpeedText = UiKit.Text(UiKit.Rect("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(100f, 70f), new Vector2(-20f, 0f)),
+            "", 36f, UiKit.Ink, bold: true, HorizontalAlignment.Right);
+        slider.ValueChanged.AddListener(_ => camera.SetDragSpeed());
     }
 
     // The prompt as the menu fills it: child 0 the question, child 1 the no and yes buttons, each captioned on its child 0's child 0.

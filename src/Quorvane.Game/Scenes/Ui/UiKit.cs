@@ -78,10 +78,46 @@ public static class UiKit
         return toggle;
     }
 
-    /// <summary>A full-screen dimmer that catches the pointer behind a dialog.</summary>
+    /// <summary>
+    /// A slider on <paramref name="track"/>: a dark pill with a fill up to a white round thumb. The value runs from
+    /// <paramref name="min"/> to <paramref name="max"/>.
+    /// </summary>
+    public static Slider Slider(RectTransform track, float min, float max, Color fill)
+    {
+        var height = track.SizeDelta.Y;
+        var bar = Rect("Bar", track.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, height * 0.4f));
+        bar.AnchorMin = new Vector2(0f, 0.5f);
+        bar.AnchorMax = new Vector2(1f, 0.5f);
+        Panel(bar, Ink with { A = 60 }, height * 0.2f, shadow: false).RaycastTarget = false;
+        var filled = Rect("Fill", bar.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
+        filled.AnchorMin = Vector2.Zero;
+        filled.AnchorMax = new Vector2(0f, 1f);
+        filled.Pivot = new Vector2(0f, 0.5f);
+        Panel(filled, fill, height * 0.2f, shadow: false).RaycastTarget = false;
+        var thumb = Rect("Thumb", track.Transform, new Vector2(0f, 0.5f), new Vector2(height, height));
+        thumb.Pivot = new Vector2(0.5f, 0.5f);
+        var knob = Panel(thumb, Color.White, height / 2f);
+        knob.OutlineColor = fill;
+        knob.OutlineWidth = 4f;
+        knob.RaycastTarget = false;
+        // The whole track takes the pointer, so a press anywhere on it moves the thumb there.
+        track.GameObject.AddComponent<Image>().Color = Color.White with { A = 0 };
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.Thumb = thumb;
+        slider.Fill = filled;
+        return slider;
+    }
+
+    /// <summary>
+    /// A full-screen dimmer that catches the pointer behind a dialog. It is the root of an open screen, so it and the
+    /// dialog on it draw above every floating element of the main screen and take every click (see <see cref="Modal"/>).
+    /// </summary>
     public static RectTransform Dimmer(string name, Transform canvas)
     {
         var rect = Stretch(name, canvas);
+        rect.GameObject.AddComponent<Modal>();
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = Dim;
         return rect;

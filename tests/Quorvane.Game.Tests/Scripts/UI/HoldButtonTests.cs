@@ -170,14 +170,17 @@ public sealed class HoldButtonTests : IDisposable
         Assert.Equal(Color.White, Image.Tint);
     }
 
-    [Fact]
-    public void A_slow_click_flashes_and_ends_in_the_normal_colour()
+    [Theory]
+    [InlineData(0.02f)]
+    // Frames that never land on the flash's end: its last frame on the way back is short of the normal colour.
+    [InlineData(0.03f)]
+    public void A_slow_click_flashes_and_ends_in_the_normal_colour(float delta)
     {
         button.OnPointerDown();
-        host.RunFrames(5, 0.02f);
+        host.RunFrames(5, delta);
         Assert.NotEqual(Source, Image.Color);
 
-        host.RunFrames(10, 0.02f);
+        host.RunFrames(10, delta);
         Assert.Equal(Source, Image.Color);
     }
 

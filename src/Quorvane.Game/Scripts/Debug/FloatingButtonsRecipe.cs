@@ -1,0 +1,26 @@
+namespace Quorvane.Game;
+
+/// <summary>
+/// A developer recipe shared by scripted desktop runs and the tests: every floating element of the main screen at once
+/// (the five advert buttons, the three advert boosts and the marketing time, two offers in the offer slots).
+/// </summary>
+public static class FloatingButtonsRecipe
+{
+    public static void ShowAll()
+    {
+        var game = GameManager.Instance!;
+        game.averageMoneyPerMinute = new BigDouble(1234);
+        var monetisation = MonitisationManager.Instance!;
+        monetisation.ShowCashInject();
+        foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
+        {
+            monetisation.currentAdID = id;
+            monetisation.GrantAdReward();
+        }
+        monetisation.CheckRemainingActiveAds();
+        foreach (var button in monetisation.AdButtons) button!.SetActive(true);
+        var offers = OfferManager.Instance!;
+        offers.AddOffer(offers.offerList[2]);
+        offers.AddOffer(offers.offerList[7]);
+    }
+}
