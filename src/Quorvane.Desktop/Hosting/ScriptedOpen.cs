@@ -9,9 +9,20 @@ internal static class ScriptedOpen
     public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
 
-    public static void Attach(GameHost host, string screen)
+    public static void Attach(GameHost host, string? screen, string? language)
     {
-        Action open = screen switch
+        var languageIndex = language == null ? -1 : Array.IndexOf(ScreenFitTour.LanguageCodes, language);
+        if (language != null && languageIndex < 0) throw new ArgumentException($"Unknown language '{language}'. Languages: {string.Join(", ", ScreenFitTour.LanguageCodes)}.");
+        var open = screen == null ? () => { } : Recipe(host, screen);
+        OnceAfter(host, OpenFrame - Time.FrameCount, () =>
+        {
+            if (languageIndex >= 0) GameManager.Instance!.CurrentLanguage = (GameManager.Languages)languageIndex;
+            open();
+        });
+    }
+
+    private static Action Recipe(GameHost host, string screen) =>
+        screen switch
         {
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),
             "upgrade-lot" => () => OpenUpgrade(manager => manager.parkingLots[0]),
@@ -55,8 +66,6 @@ internal static class ScriptedOpen
             "tuning" => () => OpenDeveloperScreen("Tuning values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
-        OnceAfter(host, OpenFrame - Time.FrameCount, open);
-    }
 
     /// <summary>Two store boosts, marketing and double income, then the boost screen.</summary>
     private static void OpenBoosts()
