@@ -37,6 +37,8 @@ public static class ScreenFitTour
                     open();
                     Step(host, SettleFrames);
                     host.Ui.Collect();
+                    // A state that does not show its screen would pass without a look.
+                    if (!view.Root.ActiveInHierarchy && reported.Add($"{LanguageCodes[language]} {view.Name}: not shown")) findings.Add($"{LanguageCodes[language]} {view.Name}: not shown");
                     foreach (var finding in UiFitCheck.Inspect(host.Ui, view.Root))
                     {
                         var line = $"{LanguageCodes[language]} {view.Name}: {finding}";

@@ -67,6 +67,17 @@ public static class ScreenFitViews
         AddView(views, "offer", offers.OfferInfoScreen, go =>
             Enumerable.Range(0, OfferManager.OfferCount).Select<int, Action>(i => () => offers.SetUpScreen(i)).ToList());
         AddView(views, "loading screen", game.landingScreen, go => [() => Show(go)]);
+        if (game.newMultiplierScreen is { } multiplier)
+        {
+            // The pop-up is a template that travel copies and the copy removes itself, so the tour shows copies of its own.
+            var copies = new GameObject("Fit check new multipliers");
+            views.Add(new ScreenFitView("new multiplier", copies, [() => ShowNewMultiplier(multiplier, copies)]));
+        }
+        AddView(views, "money gained", game.idlePayoutScreen?.GainMoneyScreen, go => [() =>
+        {
+            game.idlePayoutScreen!.GainMoneyText!.Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(widest);
+            Show(go);
+        }]);
         return views;
     }
 
@@ -125,8 +136,21 @@ public static class ScreenFitViews
         }
         monetisation.CheckRemainingActiveAds();
         foreach (var button in monetisation.AdButtons) button?.SetActive(true);
+        if (monetisation.marketingReminderButtonText != null) monetisation.marketingReminderButtonText.Text = "<q=Marketing> 59m59s";
+        monetisation.marketingReminderButton?.SetActive(true);
         game.AddBoost(200);
         foreach (var offer in offers.offerList) offers.AddOffer(offer);
+    }
+
+    private static void ShowNewMultiplier(GameObject template, GameObject copies)
+    {
+        for (var i = 0; i < copies.Transform.ChildCount; i++) GameObject.Destroy(copies.Transform.GetChild(i).GameObject);
+        Show(copies);
+        var popUp = GameObject.Instantiate(template, copies.Transform);
+        popUp.SetActive(true);
+        var largest = ProgressValues.travelMultipliers.Max();
+        var label = popUp.GetChild(0).GetChild(0).GetChild(2).GetComponent<Label>();
+        if (label != null) label.Text = "x" + largest.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static IEnumerable<Action> UpgradeStates(GameManager game, StationManager stations, BigDouble widest)
