@@ -6,8 +6,10 @@ namespace Quorvane.Desktop;
 /// <summary>Opens one of the game's screens a few frames into a scripted run, so a screenshot can show it.</summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
+    public const string Names = "fit:VIEW[:STATE], upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
+    /// <summary>"fit:VIEW" or "fit:VIEW:STATE" opens a state of the fit check's tour, as the check looks at it.</summary>
+    private const string FitPrefix = "fit:";
 
     public static void Attach(GameHost host, string? screen, string? language)
     {
@@ -24,6 +26,7 @@ internal static class ScriptedOpen
     private static Action Recipe(GameHost host, string screen) =>
         screen switch
         {
+            _ when screen.StartsWith(FitPrefix, StringComparison.Ordinal) => () => OpenFitState(host, screen[FitPrefix.Length..]),
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),
             "upgrade-lot" => () => OpenUpgrade(manager => manager.parkingLots[0]),
             "idle-payout" => OpenIdlePayout,
@@ -66,6 +69,16 @@ internal static class ScriptedOpen
             "tuning" => () => OpenDeveloperScreen("Tuning values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
+
+    private static void OpenFitState(GameHost host, string which)
+    {
+        var parts = which.Split(':');
+        var views = ScreenFitViews.All(host.Ui.TextMeasurer);
+        var view = views.FirstOrDefault(v => v.Name == parts[0])
+            ?? throw new ArgumentException($"No fit view '{parts[0]}'. Views: {string.Join(", ", views.Select(v => v.Name))}.");
+        var state = parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        view.States[Math.Clamp(state, 0, view.States.Count - 1)]();
+    }
 
     /// <summary>Two store boosts, marketing and double income, then the boost screen.</summary>
     private static void OpenBoosts()

@@ -13,6 +13,7 @@ public static class ScreenFitViews
 {
     /// <summary>Seven digits: more Rudiva Deduv than a player can gather, so the counter has room for any real balance.</summary>
     public const int WidestPremium = 9_999_999;
+    private const int LongestTimeSkipMinutes = 2880;
 
     public static List<ScreenFitView> All(ITextMeasurer measurer)
     {
@@ -33,7 +34,7 @@ public static class ScreenFitViews
         Recipe(MissionManager.Instance?.missionScreen?.GameObject, "missions", MissionStates(game, widest));
         Recipe(stations.purchaseScreen!.GameObject.GetChild(0), "purchase", [() => OpenPurchase(game, stations, 1), () => OpenPurchase(game, stations, 9)]);
         Recipe(stations.travelScreen!.travelScreen, "travel", [() => OpenTravel(game, stations, 0), () => OpenTravel(game, stations, 8)]);
-        Recipe(offers.premiumShop?.GameObject, "premium store", StoreStates(game, offers));
+        Recipe(offers.premiumShop?.GameObject, "premium store", StoreStates(game, offers, widest));
         var premiumUpgrades = Objects.FindFirst<PremiumUpgradeShop>()!;
         Recipe(premiumUpgrades.upgradeScreen, "premium upgrades", [() => OpenPremiumUpgrades(game, premiumUpgrades, 1), () => OpenPremiumUpgrades(game, premiumUpgrades, 0)]);
         Recipe(monetisation.marketingScreen?.GameObject, "boosts", [() => OpenBoosts(game, monetisation)]);
@@ -60,8 +61,10 @@ public static class ScreenFitViews
         AddView(views, "advert confirmation", monetisation.AdConfirmScreen, go =>
             MonitisationManager.ButtonAdIds.Select<string, Action>(id => () =>
             {
-                game.averageMoneyPerMinute = widest;
-                monetisation.ShowCashInject();
+                monetisation.isPremiumInject = false;
+                monetisation.cashInjectAmount = widest;
+                monetisation.ultimateCashInject = widest;
+                monetisation.premiumAdditionAmount = WidestPremium;
                 monetisation.ShowAdScreen(id);
             }).ToList());
         AddView(views, "offer", offers.OfferInfoScreen, go =>
@@ -129,6 +132,7 @@ public static class ScreenFitViews
         game.CurrentPremium = WidestPremium;
         game.averageMoneyPerMinute = widest;
         monetisation.ShowCashInject();
+        if (monetisation.CashInjectText != null) monetisation.CashInjectText.Text = "<q=AdIcon> <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(widest);
         foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
         {
             monetisation.currentAdID = id;
@@ -220,7 +224,7 @@ public static class ScreenFitViews
         screen.SetUp();
     }
 
-    private static IEnumerable<Action> StoreStates(GameManager game, OfferManager offers)
+    private static IEnumerable<Action> StoreStates(GameManager game, OfferManager offers, BigDouble widest)
     {
         for (var first = 0; first < OfferManager.OfferCount; first += 2)
         {
@@ -228,7 +232,8 @@ public static class ScreenFitViews
             yield return () =>
             {
                 game.CurrentPremium = WidestPremium;
-                game.averageMoneyPerMinute = new BigDouble(1, 400);
+                // The longest time skip pays the widest money.
+                game.averageMoneyPerMinute = widest / new BigDouble(LongestTimeSkipMinutes);
                 for (var k = 0; k < game.timeskipsOwned.Length; k++) game.timeskipsOwned[k] = 99;
                 for (var k = 0; k < game.boostsOwned.Length; k++) game.boostsOwned[k] = 99;
                 offers.activeOffers.Clear();
@@ -261,6 +266,8 @@ public static class ScreenFitViews
         var screen = game.idlePayoutScreen!;
         screen.GameObject.SetActive(true);
         screen.idleObject!.GameObject.SetActive(true);
-        screen.SetUp(widest, new TimeSpan(23, 59, 0));
+        // So much a minute that the capped payout at 90 % reads as the widest money.
+        var capMinutes = manager ? IdlePayoutScreen.ManagerCapMinutes : IdlePayoutScreen.NormalCapMinutes;
+        screen.SetUp(widest / new BigDouble(capMinutes * 0.9), new TimeSpan(23, 59, 0));
     }
 }
