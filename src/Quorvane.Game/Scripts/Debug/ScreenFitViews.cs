@@ -196,6 +196,8 @@ public static class ScreenFitViews
                 game.CurrentMoney = widest;
                 manager.activeMissions.Clear();
                 manager.activeMissions.AddRange(batch);
+                // Progress shown at its longest: as far as the requirement.
+                foreach (var mission in batch) mission.CurrentValue = mission.requirement;
                 // Every slot shown again: the screen hides the slots it has no mission for.
                 var slots = manager.missionScreen!.contentParent!;
                 for (var s = 0; s < slots.ChildCount; s++) slots.GetChild(s).GameObject.SetActive(true);
