@@ -13,7 +13,6 @@ internal static class StartScene
     /// </summary>
     public static readonly Vector3 FirstView = new(3.6f, 0f, -7.5f);
 
-
     public static void Build(Scene scene)
     {
         var managers = new GameObject("Managers");

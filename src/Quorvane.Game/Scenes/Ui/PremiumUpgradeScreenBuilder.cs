@@ -26,8 +26,6 @@ public static class PremiumUpgradeScreenBuilder
         UiKit.Panel(header, Header, 28f, shadow: false);
         var title = UiKit.OneLine(UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(628f, 76f, 12f), 84f)), "",
             44f, Color.White, bold: true));
-        title.AutoSize = true;
-        title.WordWrap = false;
         ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)), screens);
 
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth + 16f, 960f), new Vector2(0f, -132f));
