@@ -222,6 +222,18 @@ public static class ScreenFitViews
         game.currentGarage = garage;
         game.CurrentMoney = new BigDouble(1, 400);
         var screen = stations.travelScreen!;
+        // The screen only ever marks pages locked or reached as the player moves on, so the tour clears what an
+        // earlier state marked before it goes back to an earlier location.
+        for (var i = 0; i < screen.buyGarageButtons.Length; i++)
+        {
+            var page = screen.contentSection!.Transform.GetChild(i);
+            page.GetChild(TravelScreen.InformationChild).GameObject.SetActive(true);
+            page.GetChild(TravelScreen.MultiplierChild).GameObject.SetActive(true);
+            page.GetChild(TravelScreen.PlaceholderChild).GameObject.SetActive(false);
+            page.GetChild(TravelScreen.LockedChild).GameObject.SetActive(false);
+            page.GetChild(TravelScreen.ReachedChild).GameObject.SetActive(false);
+            screen.buyGarageButtons[i].GameObject.SetActive(true);
+        }
         screen.CheckMoney();
         screen.SetUp();
     }
