@@ -23,9 +23,12 @@ public static class Program
 
         try
         {
+            // The check plays a fresh game of its own and leaves the player's save alone.
+            if (options.Scene == FitCheckRun.SceneName && options.DataDir == null) options = options with { DataDir = Directory.CreateTempSubdirectory("quorvane-fit").FullName };
             using var desktop = new DesktopHost(options);
+            if (options.Scene == FitCheckRun.SceneName) return FitCheckRun.Run(desktop);
             SceneCatalog.Load(desktop, options.Scene, options.Plant);
-            if (options.Open != null) ScriptedOpen.Attach(desktop.Host, options.Open);
+            if (options.Open != null || options.Language != null) ScriptedOpen.Attach(desktop.Host, options.Open, options.Language);
             return desktop.Run();
         }
         catch (DisplayUnavailableException e)

@@ -14,7 +14,7 @@ public sealed record DesktopOptions
     /// <summary>Save a PNG of the last frame here before exiting.</summary>
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
-    /// <summary>Which scene set to show: "game" (default), "gallery" or "texts-" and a language code.</summary>
+    /// <summary>Which scene set to show: "game" (default), "gallery" or "fit" (the fit check).</summary>
     public string Scene { get; init; } = "game";
     public string FontPath { get; init; } = DefaultFontPath;
     public int Width { get; init; } = 720;
@@ -23,6 +23,8 @@ public sealed record DesktopOptions
     public (int Location, int Lines)? Plant { get; init; }
     /// <summary>A screen (or several, joined by commas) to open a few frames in, for looking at it: see <see cref="ScriptedOpen"/>.</summary>
     public string? Open { get; init; }
+    /// <summary>For scripted runs: the language the game switches to as it opens <see cref="Open"/> ("de" and the like), or null.</summary>
+    public string? Language { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }
 
@@ -47,7 +49,8 @@ public sealed record DesktopOptions
                 "--uncapped" => options with { Uncapped = true },
                 "--plant" => ParsePlant(options, Next()),
                 "--open" => options with { Open = Next() },
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN."),
+                "--language" => options with { Language = Next() },
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN, --language CODE."),
             };
         }
         if (options.ScreenshotPath != null && options.Frames == 0 && options.Seconds == 0) options = options with { Frames = 10 };

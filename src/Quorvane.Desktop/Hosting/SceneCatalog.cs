@@ -19,13 +19,8 @@ internal static class SceneCatalog
                 desktop.Host.Scenes.Register(0, GalleryScene.Name, GalleryScene.Build);
                 desktop.Host.Scenes.LoadNow(0);
                 break;
-            case var texts when TextsScene.LanguageOf(texts) >= 0:
-                var language = TextsScene.LanguageOf(texts);
-                desktop.Host.Scenes.Register(0, texts, _ => TextsScene.Build(language));
-                desktop.Host.Scenes.LoadNow(0);
-                break;
             default:
-                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, gallery, texts-en (or fr, es, pt, de, it, nl).");
+                throw new ArgumentException($"Unknown scene '{name}'. Scenes: game, gallery, fit.");
         }
     }
 }

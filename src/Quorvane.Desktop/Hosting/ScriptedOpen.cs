@@ -10,18 +10,28 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal static class ScriptedOpen
 {
-    public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, achievements, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
+    public const string Names = "fit:VIEW[:STATE], upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, achievements, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
+    /// <summary>"fit:VIEW" or "fit:VIEW:STATE" opens a state of the fit check's tour, as the check looks at it.</summary>
+    private const string FitPrefix = "fit:";
 
-    public static void Attach(GameHost host, string screens)
+    public static void Attach(GameHost host, string? screens, string? language)
     {
-        foreach (var screen in screens.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)) AttachOne(host, screen);
+        var languageIndex = language == null ? -1 : Array.IndexOf(ScreenFitTour.LanguageCodes, language);
+        if (language != null && languageIndex < 0) throw new ArgumentException($"Unknown language '{language}'. Languages: {string.Join(", ", ScreenFitTour.LanguageCodes)}.");
+        var opens = (screens ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(screen => Recipe(host, screen)).ToArray();
+        OnceAfter(host, OpenFrame - Time.FrameCount, () =>
+        {
+            if (languageIndex >= 0) GameManager.Instance!.CurrentLanguage = (GameManager.Languages)languageIndex;
+            foreach (var open in opens) open();
+        });
     }
 
-    private static void AttachOne(GameHost host, string screen)
-    {
-        Action open = screen switch
+    private static Action Recipe(GameHost host, string screen) =>
+        screen switch
         {
+            _ when screen.StartsWith(FitPrefix, StringComparison.Ordinal) => () => OpenFitState(host, screen[FitPrefix.Length..]),
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),
             "upgrade-lot" => () => OpenUpgrade(manager => manager.parkingLots[0]),
             "idle-payout" => OpenIdlePayout,
@@ -71,7 +81,15 @@ internal static class ScriptedOpen
             "tuning" => () => OpenDeveloperScreen("Tuning values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
-        OnceAfter(host, OpenFrame - Time.FrameCount, open);
+
+    private static void OpenFitState(GameHost host, string which)
+    {
+        var parts = which.Split(':');
+        var views = ScreenFitViews.All(host.Ui.TextMeasurer);
+        var view = views.FirstOrDefault(v => v.Name == parts[0])
+            ?? throw new ArgumentException($"No fit view '{parts[0]}'. Views: {string.Join(", ", views.Select(v => v.Name))}.");
+        var state = parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        view.States[Math.Clamp(state, 0, view.States.Count - 1)]();
     }
 
     /// <summary>Two store boosts, marketing and double income, then the boost screen.</summary>

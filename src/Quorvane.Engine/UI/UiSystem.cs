@@ -188,7 +188,8 @@ public sealed class UiSystem : IEngineSystem
         return null;
     }
 
-    private static UiRect Bounds(UiRect rect, Matrix3x2 toCanvas)
+    /// <summary>The canvas-space box around a rectangle placed by <paramref name="toCanvas"/>.</summary>
+    internal static UiRect Bounds(UiRect rect, Matrix3x2 toCanvas)
     {
         var a = Vector2.Transform(rect.Min, toCanvas);
         var b = Vector2.Transform(rect.Max, toCanvas);

@@ -7,6 +7,12 @@ namespace Quorvane.Game.Scenes;
 /// <summary>Scene 0: the whole game (managers, floor, street, camera and screens). Each location adds its own scene around it.</summary>
 internal static class StartScene
 {
+    /// <summary>
+    /// Where the camera first looks, under its rig: low enough that the first line's four stations stand above the
+    /// main screen's bottom bar, with the start of the first lot above them, and inside the camera's bounds.
+    /// </summary>
+    public static readonly Vector3 FirstView = new(3.6f, 0f, -7.5f);
+
     public static void Build(Scene scene)
     {
         var managers = new GameObject("Managers");
@@ -23,6 +29,7 @@ internal static class StartScene
 
         var screensRoot = new GameObject("Screens").Transform;
         var hud = Hud.Build(screensRoot, game);
+        foreach (var clearance in world.GetComponentsInChildren<TopBarClearance>(includeInactive: true)) clearance.topBar = hud.TopBar;
         ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
         var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
         UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
@@ -45,7 +52,7 @@ internal static class StartScene
     {
         var rig = new GameObject("Camera rig");
         rig.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
-        var cameraObject = Shapes.Object("Main camera", rig.Transform, new Vector3(3.6f, 0f, -4f));
+        var cameraObject = Shapes.Object("Main camera", rig.Transform, FirstView);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 15f;
         var controller = cameraObject.AddComponent<CameraController>();

@@ -54,6 +54,7 @@ internal static class WorldWidgets
         pill.OutlineColor = Color.White;
         pill.OutlineWidth = 3f;
         pill.RaycastTarget = false;
+        popUp.AddComponent<TopBarClearance>();
 
         var value = new GameObject("Value", popUp);
         value.AddComponent<RectTransform>().StretchToParent();

@@ -21,7 +21,7 @@ public class MarketingScreen : Component
     private const int DoubleIncomeText = 46;
     private const float RowHeight = 50f;
     private const float ListPadding = 10f;
-    private const float InfiniteSize = 50f;
+    private const float InfiniteSize = 40f;
     private const float RefreshPeriod = 1f;
 
     public GameObject? ActiveBoostsPanel;

@@ -71,7 +71,7 @@ public class Mission
 /// </summary>
 public class MissionManager : Component, IData, ILocalisation
 {
-    private const int ActiveSlots = 3;
+    public const int ActiveSlots = 3;
     private const int ClaimButtonChild = 4;
 
     public static MissionManager? Instance { get; private set; }

@@ -23,11 +23,11 @@ public class TravelScreen : Component, ILocalisation
     private const int FirstLocationText = 77;
     private const int LockedText = 97;
     private const int PurchaseText = 110;
-    private const int InformationChild = 0;
-    private const int PlaceholderChild = 1;
-    private const int MultiplierChild = 2;
-    private const int LockedChild = 3;
-    private const int ReachedChild = 4;
+    public const int InformationChild = 0;
+    public const int PlaceholderChild = 1;
+    public const int MultiplierChild = 2;
+    public const int LockedChild = 3;
+    public const int ReachedChild = 4;
 
     public bool DebugMode;
     public GameObject? travelScreen;

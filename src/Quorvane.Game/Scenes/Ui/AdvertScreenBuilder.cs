@@ -84,9 +84,10 @@ public static class AdvertScreenBuilder
         var noAdPrompt = UiKit.Rect("No-ads prompt", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 500f));
         var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 500f));
         UiKit.Panel(panel, ButtonColours[0], 40f);
-        var title = UiKit.Text(UiKit.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(520f, 80f), new Vector2(0f, -24f)), "", 46f, Color.White, bold: true);
+        // The close button stands out of the corner by 16, so 60 of it lies over the panel.
+        var title = UiKit.OneLine(UiKit.Text(UiKit.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(UiKit.TitleWidthBeside(600f, 60f, 0f), 80f),
+            new Vector2(0f, -24f)), "", 46f, Color.White, bold: true));
         title.ShadowColor = new Color(0, 0, 0, 70);
-        title.AutoSize = true;
         UiKit.Text(UiKit.Rect("Watch", panel.Transform, new Vector2(0.5f, 1f), new Vector2(520f, 50f), new Vector2(0f, -104f)), "", 30f, Color.White);
 
         var blocks = new GameObject?[MonitisationManager.AdButtonCount];

@@ -6,6 +6,10 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The main screen over the floor: the money and premium labels at the top, a row of screen buttons at the bottom.</summary>
 public sealed class Hud
 {
+    /// <summary>The premium store's plus button at the right end of the premium balance: its side and its inset from the end.</summary>
+    public const float StoreButtonSize = 68f;
+    public const float StoreButtonInset = 10f;
+
     public required Canvas Canvas { get; init; }
     public required RectTransform TopBar { get; init; }
     /// <summary>The buttons that open the screens go here, left to right.</summary>
@@ -25,7 +29,12 @@ public sealed class Hud
 
         var premium = UiKit.Rect("Premium", top.Transform, new Vector2(1f, 0.5f), new Vector2(270f, 88f), new Vector2(0f, 0f));
         UiKit.Panel(premium, UiKit.Ink with { A = 215 }, 44f);
-        manager.currentPremiumText = UiKit.Text(UiKit.Stretch("Amount", premium.Transform, 12f), "", 40f, Color.FromHex("#FFD75E"), bold: true);
+        // The balance keeps clear of the store's plus button at the pill's right end, shrinking for long balances.
+        var amount = UiKit.Stretch("Amount", premium.Transform, 12f);
+        var buttonSpace = StoreButtonInset + StoreButtonSize + 6f;
+        amount.SizeDelta = new Vector2(-12f - buttonSpace, amount.SizeDelta.Y);
+        amount.AnchoredPosition = new Vector2((12f - buttonSpace) / 2f, 0f);
+        manager.currentPremiumText = UiKit.OneLine(UiKit.Text(amount, "", 40f, Color.FromHex("#FFD75E"), bold: true));
 
         var bottom = UiKit.Rect("Bottom bar", root.Transform, new Vector2(0.5f, 0f), new Vector2(700f, 140f), new Vector2(0f, 22f));
         var row = bottom.GameObject.AddComponent<HorizontalLayoutGroup>();

@@ -42,7 +42,7 @@ public static class IdlePayoutScreenBuilder
         timeAway.AutoSize = true;
         var capPill = UiKit.Rect("Cap", panel.Transform, new Vector2(0.5f, 1f), new Vector2(220f, 52f), new Vector2(0f, -428f));
         UiKit.Panel(capPill, UiKit.Ink, 26f, shadow: false);
-        var cap = UiKit.Text(UiKit.Stretch("Text", capPill.Transform, 6f), "", 28f, Color.White, bold: true);
+        var cap = UiKit.OneLine(UiKit.Text(UiKit.Stretch("Text", capPill.Transform, 6f), "", 28f, Color.White, bold: true));
 
         var doubleClaim = UiKit.Button(UiKit.Rect("Claim 2x", panel.Transform, new Vector2(0f, 0f), new Vector2(278f, 140f), new Vector2(32f, 168f)), "", AdColour, 34f);
         var tripleClaim = UiKit.Button(UiKit.Rect("Claim 3x", panel.Transform, new Vector2(1f, 0f), new Vector2(278f, 140f), new Vector2(-32f, 168f)), "", UiKit.Accent, 34f);

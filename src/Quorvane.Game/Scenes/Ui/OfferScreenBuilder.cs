@@ -79,9 +79,8 @@ public static class OfferScreenBuilder
 
         var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(624f, 104f), new Vector2(0f, -18f));
         UiKit.Panel(header, Header, 28f, shadow: false);
-        offers.OfferName = UiKit.Text(UiKit.Rect("Name", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(470f, 84f)), "", 44f, Color.White, bold: true);
-        offers.OfferName.AutoSize = true;
-        offers.OfferName.WordWrap = false;
+        offers.OfferName = UiKit.OneLine(UiKit.Text(UiKit.Rect("Name", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(624f, 76f, 14f), 84f)),
+            "", 44f, Color.White, bold: true));
         var close = UiKit.Button(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)),
             "<q=cross>", UiKit.Negative);
         close.OnClick.AddListener(offers.CloseOfferInfoScreen);

@@ -224,10 +224,10 @@ public static class PremiumShopBuilder
     /// <summary>A plus at the right end of the premium balance.</summary>
     private static Button OpenButton(Transform premiumLabel)
     {
-        var rect = UiKit.Rect("Store button", premiumLabel, new Vector2(1f, 0.5f), new Vector2(68f, 68f), new Vector2(-10f, 0f));
-        var button = UiKit.Button(rect, "+", UiKit.Positive, 52f);
+        var rect = UiKit.Rect("Store button", premiumLabel, new Vector2(1f, 0.5f), new Vector2(Hud.StoreButtonSize, Hud.StoreButtonSize), new Vector2(-Hud.StoreButtonInset, 0f));
+        var button = UiKit.Button(rect, "+", UiKit.Positive, 46f);
         var face = rect.GameObject.GetComponent<Image>()!;
-        face.CornerRadius = 34f;
+        face.CornerRadius = Hud.StoreButtonSize / 2f;
         face.OutlineColor = Color.White;
         face.OutlineWidth = 3f;
         return button;

@@ -24,9 +24,8 @@ public static class PremiumUpgradeScreenBuilder
         UiKit.Panel(card, UiKit.Paper, 36f);
         var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(628f, 100f), new Vector2(0f, -18f));
         UiKit.Panel(header, Header, 28f, shadow: false);
-        var title = UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(470f, 84f)), "", 44f, Color.White, bold: true);
-        title.AutoSize = true;
-        title.WordWrap = false;
+        var title = UiKit.OneLine(UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(628f, 76f, 12f), 84f)), "",
+            44f, Color.White, bold: true));
         ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)), screens);
 
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth + 16f, 960f), new Vector2(0f, -132f));

@@ -87,8 +87,8 @@ public static class PurchaseScreenBuilder
     private static void BuildCounter(Transform content, PurchaseScreen screen)
     {
         var counter = ScreenFrame.Band("Counter", content, 120f, 10f);
-        screen.currentAmountBuiltText = UiKit.Text(UiKit.Rect("Amount", counter.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 90f), new Vector2(10f, 0f)),
-            "", 44f, UiKit.Ink, bold: true, align: HorizontalAlignment.Left);
+        screen.currentAmountBuiltText = UiKit.OneLine(UiKit.Text(UiKit.Rect("Amount", counter.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 90f), new Vector2(10f, 0f)),
+            "", 44f, UiKit.Ink, bold: true, align: HorizontalAlignment.Left));
         var back = UiKit.Stretch("Bar", counter.Transform);
         back.SizeDelta = new Vector2(-370f, -64f);
         back.AnchoredPosition = new Vector2(175f, 0f);

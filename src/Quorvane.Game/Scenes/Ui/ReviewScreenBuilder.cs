@@ -13,7 +13,9 @@ public static class ReviewScreenBuilder
         UiKit.Panel(card, UiKit.Paper, 36f);
 
         // Children 0 (title), 1 (text) and 3 (accept button, caption on its child 0) are filled with the language's texts.
-        UiKit.Text(UiKit.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(540f, 90f), new Vector2(0f, -30f)), "", 44f, UiKit.Ink, bold: true);
+        // The title has room for two lines at its size (line spacing 1.15), clear of the close button.
+        UiKit.TwoLines(UiKit.Text(UiKit.Rect("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(UiKit.TitleWidthBeside(600f, 70f, 18f), 2.3f * 44f),
+            new Vector2(0f, -24f)), "", 44f, UiKit.Ink, bold: true));
         UiKit.Text(UiKit.Rect("Body", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 200f), new Vector2(0f, 30f)), "", 32f, UiKit.Ink);
         UiKit.Text(UiKit.Rect("Stars", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), new Vector2(0f, -95f)),
             "<q=Star><q=Star><q=Star><q=Star><q=Star>", 56f, Color.White);

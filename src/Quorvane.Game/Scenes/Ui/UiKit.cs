@@ -53,6 +53,39 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>The smallest size a fitted label shrinks to, as a share of its own size.</summary>
+    public const float FitFloor = 0.6f;
+
+    /// <summary>Keeps <paramref name="label"/> on one line, shrinking it until it fits its box, down to <see cref="FitFloor"/> of its size.</summary>
+    public static Label OneLine(Label label)
+    {
+        label.WordWrap = false;
+        return Shrinking(label);
+    }
+
+    /// <summary>Lets <paramref name="label"/> wrap in a box with room for two lines at its size, shrinking it when two are not enough.</summary>
+    public static Label TwoLines(Label label)
+    {
+        label.WordWrap = true;
+        return Shrinking(label);
+    }
+
+    private static Label Shrinking(Label label)
+    {
+        label.AutoSize = true;
+        label.MinFontSize = MathF.Round(label.FontSize * FitFloor);
+        return label;
+    }
+
+    /// <summary>
+    /// The width left for a title centred in <paramref name="barWidth"/> when a button of <paramref name="buttonWidth"/>
+    /// sits <paramref name="buttonInset"/> in from the bar's right end: as much is kept clear at the left, so the title stays centred.
+    /// </summary>
+    public static float TitleWidthBeside(float barWidth, float buttonWidth, float buttonInset) => barWidth - 2f * (buttonInset + buttonWidth + TitleGap);
+
+    /// <summary>Between a title's text and the close button beside it.</summary>
+    private const float TitleGap = 8f;
+
     /// <summary>A rounded button with a centred caption on its child 0.</summary>
     public static Button Button(RectTransform rect, string caption, Color color, float fontSize = 32f)
     {

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quorvane.Engine;
+using Quorvane.Game.Save;
+using Quorvane.Game.Scenes;
+using Quorvane.Game.Tests.Support;
+
+namespace Quorvane.Game.Tests.Scenes;
+
+public sealed class FirstViewTests
+{
+    /// <summary>How far a station's machine and worker reach below and above its point on the line.</summary>
+    private const float StationBelow = 1.6f;
+    private const float StationAbove = 0.9f;
+
+    private sealed class Plant : IDisposable
+    {
+        private readonly TempFolder folder = new();
+
+        public Plant(int location, int width, int height)
+        {
+            Host = new HeadlessHost(new HostOptions
+            {
+                Seed = 5, Clock = new ManualClock(), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(),
+                Log = new CapturingLogSink(), ScreenWidth = width, ScreenHeight = height,
+            });
+            var data = new UserData { currentGarage = location, requestedReview = true };
+            SaveFile.Write(folder.File("UserData.dat"), data);
+            GameScenes.Register(Host);
+            Host.Scenes.LoadNow(0);
+            Host.RunFrames(2);
+        }
+
+        public HeadlessHost Host { get; }
+        public Camera Camera => Camera.Main!;
+        public Canvas Hud => GameManager.Instance!.currentMoneyText!.GameObject.GetComponentInParent<Canvas>()!;
+
+        /// <summary>The screen row of an edge of one of the main screen's bars (y down).</summary>
+        public float Edge(string bar, bool top) => Edge(RectTransform.Of(Hud.Transform.Find(bar)!.GameObject), top);
+
+        public float Edge(RectTransform rect, bool top)
+        {
+            var r = rect.Rect;
+            var corner = Vector2.Transform(new Vector2(r.X, top ? r.Y + r.Height : r.Y), rect.LocalToCanvas);
+            return Hud.CanvasToScreen(corner).Y;
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            folder.Dispose();
+        }
+    }
+
+    public static TheoryData<int, int, int> Views => new()
+    {
+        { 0, 720, 1280 }, { 1, 720, 1280 }, { 2, 720, 1280 }, { 5, 720, 1280 }, { 9, 720, 1280 },
+        { 0, 800, 1280 }, { 0, 1080, 1920 }, { 0, 720, 1440 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_first_view_shows_the_first_lines_four_stations_above_the_bottom_bar_inside_the_bounds(int location, int width, int height)
+    {
+        using var plant = new Plant(location, width, height);
+
+        var controller = CameraController.Instance!;
+        var at = controller.Transform.LocalPosition;
+        Assert.Equal(StartScene.FirstView, at);
+        var low = controller.contraints[0].LocalPosition;
+        var high = controller.contraints[1].LocalPosition;
+        Assert.InRange(at.X, low.X, high.X);
+        Assert.InRange(at.Z, low.Z, high.Z);
+
+        var barTop = plant.Edge("Bottom bar", top: true);
+        var topBarBottom = plant.Edge("Top bar", top: false);
+        var line = GameManager.Instance!.stationManager!.conveyers[0];
+        for (var s = 0; s < 4; s++)
+        {
+            var point = line.stations[s].Position;
+            var lowest = plant.Camera.WorldToScreen(point - new Vector3(0f, 0f, StationBelow));
+            var highest = plant.Camera.WorldToScreen(point + new Vector3(0f, 0f, StationAbove));
+            Assert.True(lowest.Y < barTop, $"station {s + 1} reaches {lowest.Y:0} below the bottom bar's top at {barTop:0}");
+            Assert.True(highest.Y > topBarBottom, $"station {s + 1} reaches {highest.Y:0} above the top bar's bottom at {topBarBottom:0}");
+            Assert.InRange(lowest.X, 0f, width);
+        }
+    }
+
+    [Fact]
+    public void A_sale_pop_up_under_the_top_bar_shows_just_below_it_and_one_in_open_floor_or_out_of_sight_stays_in_place()
+    {
+        using var plant = new Plant(0, 720, 1280);
+        var lot = GameManager.Instance!.stationManager!.parkingLots[0];
+        var barBottom = plant.Edge("Top bar", top: false);
+        // The top bar's buttons hang below it; the pop-up clears them too.
+        var buttonsBottom = plant.Hud.Transform.Find("Top bar")!.Children
+            .Where(c => c.GameObject.ActiveInHierarchy)
+            .Max(c => plant.Edge(RectTransform.Of(c.GameObject), top: false));
+        Assert.True(buttonsBottom > barBottom);
+
+        GameObject Show(int space)
+        {
+            lot.parkingSpaces[space].GameObject.SetActive(true);
+            var popUp = lot.parkingSpaces[space].GetChild(3).GameObject;
+            popUp.SetActive(true);
+            popUp.Transform.LocalScale = 0.045f;
+            return popUp;
+        }
+
+        float Top(GameObject popUp)
+        {
+            var half = RectTransform.Of(popUp).SizeDelta.Y * popUp.Transform.LocalScale / 2f;
+            return plant.Camera.WorldToScreen(popUp.Transform.Position + new Vector3(0f, 0f, half)).Y;
+        }
+
+        var under = Show(1);
+        var home = under.Transform.LocalPosition;
+        var above = Show(5);
+        var aboveHome = above.Transform.LocalPosition;
+        plant.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.True(plant.Camera.WorldToScreen(under.Transform.Parent!.Position).Y < buttonsBottom, "the space is under the top bar");
+        Assert.InRange(Top(under), buttonsBottom, buttonsBottom + TopBarClearance.Margin + 1f);
+        Assert.Equal(aboveHome, above.Transform.LocalPosition);
+        Assert.True(Top(above) < 0f);
+
+        // Further up the floor, the space is in open view: the pop-up stands at its own place again.
+        plant.Camera.Transform.LocalPosition = plant.Camera.Transform.LocalPosition with { Z = 3f };
+        plant.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.Equal(home, under.Transform.LocalPosition);
+    }
+}
