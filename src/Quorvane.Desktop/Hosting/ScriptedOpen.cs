@@ -8,9 +8,14 @@ internal static class ScriptedOpen
 {
     public const string Names = "upgrade-conveyer, upgrade-lot, idle-payout, missions, purchase, travel, travel-run, settings, settings-prompt, premium-store, offer, premium-upgrades, boosts, advert-buttons, advert-confirm, advert-playing, consent-prompt, debug, cheats, stats, simulator, simulator-to-value, tuning";
     private const int OpenFrame = 5;
+    private static readonly string[] DeveloperScreens = ["debug", "cheats", "stats", "simulator", "simulator-to-value", "tuning"];
 
     public static void Attach(GameHost host, string screen)
     {
+        if (DeveloperScreens.Contains(screen) && !host.DeveloperBuild)
+        {
+            throw new ArgumentException($"--open {screen} shows a developer screen: add --developer (or set {DesktopOptions.DeveloperVariable}=1).");
+        }
         Action open = screen switch
         {
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),

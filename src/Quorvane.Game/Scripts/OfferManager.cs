@@ -47,6 +47,8 @@ public class OfferItem
 public class OfferManager : Component, IData, ILocalisation
 {
     public const int OfferCount = 13;
+    /// <summary>The Remove Ads offer, which the store and the advert confirmation offer while the no-ads entitlement is missing.</summary>
+    public const int RemoveAdsOffer = 0;
     /// <summary>Offers from this id on are the packs of conveyers 2 to 9.</summary>
     public const int FirstConveyerPack = 5;
     public const string SlotPrefix = "Offer_";
@@ -371,7 +373,7 @@ public class OfferManager : Component, IData, ILocalisation
         if (grant.NoAds) GrantNoAds();
         if (grant.Gears > 0)
         {
-            game.CurrentPremium = game.CurrentPremium + grant.Gears;
+            game.AddPremium(grant.Gears);
             if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Number(grant.Gears);
             GainMoneyScreen?.SetActive(true);
         }

@@ -16,7 +16,7 @@ internal sealed class ScreensRig : IDisposable
     public ScreensRig(Action<UserData>? save = null)
     {
         Clock = new ManualClock(Start);
-        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = new CapturingLogSink() });
+        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, DeveloperBuild = true });
         if (save != null)
         {
             var data = new UserData { isInitiated = true, initialisedTime = Start.AddDays(-2), lastLogoffTime = Start.AddHours(-1), requestedReview = true };
@@ -30,6 +30,7 @@ internal sealed class ScreensRig : IDisposable
 
     public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
+    public CapturingLogSink Log { get; } = new();
     public GameManager Game => GameManager.Instance!;
     public IdlePayoutScreen Payout => Game.idlePayoutScreen!;
     public LandingScreen Landing => Game.landingScreen!.GetComponent<LandingScreen>()!;
