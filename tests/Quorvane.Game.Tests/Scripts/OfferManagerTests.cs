@@ -73,9 +73,10 @@ public sealed class OfferManagerTests
     [Theory]
     [InlineData(0, new[] { 0, 5 }, "Removes all ads|700 Rudiva Deduv")]
     [InlineData(1, new[] { 1, 12 }, "Manager increasing idle time to 24 hours|12 hours Time Skip")]
-    [InlineData(3, new[] { 2, 15, 16 }, "Doubles all income|5x Boost (5 minutes)|10x Boost (5 minutes)")]
+    [InlineData(3, new[] { 2, 15 }, "Doubles all income|5x Boost (5 minutes)")]
     [InlineData(7, new[] { 4, 16, 16, 9, 10 }, "850 Rudiva Deduv|10x Boost (5 minutes)|10x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip")]
-    [InlineData(11, new[] { 6, 17, 19, 10, 11, 13 }, "4000 Rudiva Deduv|20x Boost (5 minutes)|100x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip|1 day Time Skip")]
+    [InlineData(9, new[] { 5, 19, 10, 11 }, "1500 Rudiva Deduv|100x Boost (5 minutes)|3 hours Time Skip|6 hours Time Skip")]
+    [InlineData(11, new[] { 6, 17, 19, 9, 10, 13 }, "4000 Rudiva Deduv|20x Boost (5 minutes)|100x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip|1 day Time Skip")]
     [InlineData(12, new[] { 7, 19, 20, 10, 11, 14 }, "7500 Rudiva Deduv|100x Boost (5 minutes)|200x Boost (5 minutes)|3 hours Time Skip|6 hours Time Skip|2 days Time Skip")]
     public void The_info_screen_rows_of_an_offer_have_their_pictures_and_english_texts(int id, int[] pictures, string texts)
     {
