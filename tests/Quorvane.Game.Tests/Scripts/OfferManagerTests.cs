@@ -348,7 +348,7 @@ public sealed class OfferManagerTests
     }
 
     [Fact]
-    public void One_run_of_the_schedule_places_one_queued_offer_and_the_next_takes_over_an_ended_showing()
+    public void At_load_a_queued_offer_fills_a_free_slot_and_the_next_takes_over_a_showing_that_ended_while_away()
     {
         using var rig = Fresh(data =>
         {
@@ -362,6 +362,25 @@ public sealed class OfferManagerTests
         Assert.Equal(["Offer_4", "Offer_1"], new[] { slots.GetChild(0), slots.GetChild(1) }.Select(slot => slot.GameObject.Name));
         Assert.True(slots.GetChild(0).GameObject.ActiveSelf);
         Assert.False(slots.GetChild(2).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void One_run_of_the_schedule_gives_a_free_slot_to_one_queued_offer_only()
+    {
+        using var rig = Fresh();
+        // As the load leaves a saved queue before the first run: two offers waiting, every slot free.
+        foreach (var id in new[] { 1, 4 })
+        {
+            rig.Game.userData.offerList[id].isPending = true;
+            Offers.pendingOffers.Add(Offers.offerList[id]);
+        }
+
+        Offers.CheckForOffersToAdd();
+
+        Assert.Equal([1], Shown);
+        Assert.Equal([4], Queued);
+        Offers.CheckForOffersToAdd();
+        Assert.Equal([1, 4], Shown);
     }
 
     [Fact]
