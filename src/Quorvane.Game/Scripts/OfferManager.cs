@@ -313,7 +313,7 @@ public class OfferManager : Component, IData, ILocalisation
     /// An offer can be taken while it is in a slot and its hours are not up, and Remove Ads while the no-ads entitlement
     /// is missing; a screen left open past that takes nothing.
     /// </summary>
-    public bool IsOnShow(int offerIndex)
+    private bool IsOnShow(int offerIndex)
     {
         if (offersClaimed[offerIndex]) return false;
         if (offerIndex == RemoveAdsOffer && MonitisationManager.Instance is { noAds: false }) return true;

@@ -402,6 +402,26 @@ public sealed class RewardedAdvertTests
     }
 
     [Fact]
+    public void A_wait_ending_while_the_cash_injections_advert_plays_leaves_the_confirmed_amount()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Game.averageMoneyPerMinute = 1000;
+        rig.Seconds(76f);
+        m.ShowAdScreen("CashInject");
+        var offered = ConfirmationAmount(m);
+        // The button hides under the open confirmation after its minute; that wait ends 75 s later, while the advert plays.
+        rig.Seconds(132f);
+        m.ConfirmAdScreen();
+        rig.Seconds(5f);
+
+        var before = rig.Game.CurrentMoney;
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(offered, "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(rig.Game.CurrentMoney - before));
+    }
+
+    [Fact]
     public void A_premium_cash_injection_keeps_its_gears_when_the_ultimate_button_shows()
     {
         using var rig = Allowed();
