@@ -19,7 +19,7 @@ internal static class SimulatorBench
         var log = new CountingLogSink();
         try
         {
-            using var host = new HeadlessHost(new HostOptions { Clock = new ManualClock(), DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = log });
+            using var host = new HeadlessHost(new HostOptions { Clock = new ManualClock(), DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = log, DeveloperBuild = true });
             FullPlant.WriteSave();
             FullPlant.Launch(host, Dt);
             var menu = Objects.FindFirst<SimulatorMenu>() ?? throw new InvalidOperationException("the start scene has no simulator");

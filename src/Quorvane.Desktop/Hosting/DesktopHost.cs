@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             ScreenRefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
+            DeveloperBuild = options.Developer,
         });
         StaticPlayerLoop.Init(host);
         Ui = new UiRenderer(Fonts);

@@ -6,6 +6,8 @@ namespace Quorvane.Desktop;
 public sealed record DesktopOptions
 {
     public const string DefaultFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    /// <summary>Set to 1, this starts a developer build as --developer does.</summary>
+    public const string DeveloperVariable = "QUORVANE_DEVELOPER";
 
     /// <summary>Stop after this many frames (0: run until the window closes).</summary>
     public int Frames { get; init; }
@@ -27,13 +29,15 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second.</summary>
     public bool Uncapped { get; init; }
+    /// <summary>A developer build: the game shows its developer button and screens.</summary>
+    public bool Developer { get; init; }
 
     /// <summary>A run that stops by itself: it steps at an even 60 per second and reports how its frames went.</summary>
     public bool Scripted => Frames > 0 || Seconds > 0;
 
-    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    public static DesktopOptions Parse(IReadOnlyList<string> args, string? developerVariable = null)
     {
-        var options = new DesktopOptions();
+        var options = new DesktopOptions { Developer = developerVariable == "1" };
         for (var i = 0; i < args.Count; i++)
         {
             string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -50,7 +54,8 @@ public sealed record DesktopOptions
                 "--plant" => ParsePlant(options, Next()),
                 "--open" => options with { Open = Next() },
                 "--language" => options with { Language = Next() },
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN, --language CODE."),
+                "--developer" => options with { Developer = true },
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN, --language CODE, --developer."),
             };
         }
         if (options.ScreenshotPath != null && options.Frames == 0 && options.Seconds == 0) options = options with { Frames = 10 };

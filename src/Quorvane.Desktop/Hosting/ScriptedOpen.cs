@@ -14,6 +14,7 @@ internal static class ScriptedOpen
     private const int OpenFrame = 5;
     /// <summary>"fit:VIEW" or "fit:VIEW:STATE" opens a state of the fit check's tour, as the check looks at it.</summary>
     private const string FitPrefix = "fit:";
+    private static readonly string[] DeveloperScreens = ["debug", "cheats", "stats", "simulator", "simulator-to-value", "tuning"];
 
     public static void Attach(GameHost host, string? screens, string? language)
     {
@@ -28,8 +29,13 @@ internal static class ScriptedOpen
         });
     }
 
-    private static Action Recipe(GameHost host, string screen) =>
-        screen switch
+    private static Action Recipe(GameHost host, string screen)
+    {
+        if (DeveloperScreens.Contains(screen) && !host.DeveloperBuild)
+        {
+            throw new ArgumentException($"--open {screen} shows a developer screen: add --developer (or set {DesktopOptions.DeveloperVariable}=1).");
+        }
+        return screen switch
         {
             _ when screen.StartsWith(FitPrefix, StringComparison.Ordinal) => () => OpenFitState(host, screen[FitPrefix.Length..]),
             "upgrade-conveyer" => () => OpenUpgrade(manager => manager.conveyers[0]),
@@ -81,6 +87,7 @@ internal static class ScriptedOpen
             "tuning" => () => OpenDeveloperScreen("Tuning values", null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
+    }
 
     private static void OpenFitState(GameHost host, string which)
     {

@@ -24,6 +24,7 @@ public class GameHost : IDisposable
         DataPath = options.DataPath ?? AppInfo.DefaultDataPath();
         Preferences = options.Preferences ?? new FilePreferenceStore(Path.Combine(DataPath, "preferences.txt"));
         Version = options.Version ?? AppInfo.DefaultVersion();
+        DeveloperBuild = options.DeveloperBuild;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         ScreenRefreshRate = options.ScreenRefreshRate;
@@ -55,6 +56,7 @@ public class GameHost : IDisposable
     public IPreferenceStore Preferences { get; }
     public string DataPath { get; }
     public string Version { get; }
+    public bool DeveloperBuild { get; }
     public int TargetFrameRate { get; set; } = -1;
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }

@@ -12,4 +12,6 @@ public sealed class HostOptions
     public int ScreenWidth { get; init; } = 720;
     public int ScreenHeight { get; init; } = 1280;
     public int ScreenRefreshRate { get; init; } = 60;
+    /// <summary>A developer build: the game adds its developer screens. Players' builds leave it off.</summary>
+    public bool DeveloperBuild { get; init; }
 }

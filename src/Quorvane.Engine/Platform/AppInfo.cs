@@ -9,6 +9,9 @@ public static class AppInfo
     public static string DataPath => GameHost.RequireCurrent().DataPath;
     public static string Version => GameHost.RequireCurrent().Version;
 
+    /// <summary>The host was started as a developer build (the desktop's --developer option or its environment variable).</summary>
+    public static bool IsDeveloperBuild => GameHost.RequireCurrent().DeveloperBuild;
+
     /// <summary>Frames per second the game asks for; -1 leaves the platform's default. The desktop host follows it.</summary>
     public static int TargetFrameRate
     {

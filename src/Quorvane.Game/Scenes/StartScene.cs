@@ -44,6 +44,8 @@ internal static class StartScene
         var offers = OfferScreenBuilder.Build(monetisation.GameObject, hud, game);
         PremiumShopBuilder.Build(hud, screens, offers, game);
         PremiumUpgradeScreenBuilder.Build(hud, screens);
+        // Players' builds carry no developer button or screens: the cheats could wipe a save in one press.
+        if (!AppInfo.IsDeveloperBuild) return;
         var debugPanel = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
         DeveloperToolsBuilder.Build(hud, game.stationManager, screens, debugPanel);
     }

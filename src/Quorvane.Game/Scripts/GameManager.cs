@@ -126,6 +126,12 @@ public class GameManager : Component
         }
     }
 
+    /// <summary>
+    /// Every gain of Rudiva Deduv comes through here: the count is a signed 32-bit number, so a gain stops at its
+    /// largest value instead of wrapping round to a negative balance.
+    /// </summary>
+    public void AddPremium(int amount) => CurrentPremium = (int)Math.Min((long)currentPremium + amount, int.MaxValue);
+
     public BigDouble CurrentMultiplier
     {
         get => currentMultiplier;

@@ -179,7 +179,7 @@ public class MissionManager : Component, IData, ILocalisation
         if (game != null)
         {
             if (missionToComplete.isMoneyPayout) game.CurrentMoney = game.CurrentMoney + missionToComplete.MoneyPayout;
-            else game.CurrentPremium = game.CurrentPremium + missionToComplete.PremiumPayout;
+            else game.AddPremium(missionToComplete.PremiumPayout);
         }
         missionToComplete.completed = true;
         activeMissions.Remove(missionToComplete);

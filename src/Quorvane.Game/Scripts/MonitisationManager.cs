@@ -40,6 +40,7 @@ public class MonitisationManager : Component, IData, ILocalisation
     private const float MarketingCheckPeriod = 10f;
     private const float ActiveAdCheckPeriod = 1f;
     private const string AdIconPrefix = "<q=AdIcon> ";
+    private const int RemoveAdsNameText = 40;
 
     /// <summary>The reward ids of the five timed advert buttons, by button index.</summary>
     public static readonly string[] ButtonAdIds = ["Ultimate", "CashInject", "DoubleSpeed", "InstantWork", "InstantSale"];
@@ -73,13 +74,18 @@ public class MonitisationManager : Component, IData, ILocalisation
     public GameObject? AdConfirmScreen;
     /// <summary>The confirmation panel: child 0 is the title, child 1 the "watch an ad" line.</summary>
     public RectTransform? AdConfirmBG;
+    /// <summary>The no-ads prompt: as large as the panel and inside it, with the button that opens the Remove Ads offer.</summary>
     public RectTransform? NoAdPrompt;
+    public Label? noAdPromptText;
     public GameObject?[] AdScreenContainItems = new GameObject?[AdButtonCount];
     public Label? CashInjectText;
     public Image? CashInjectImage;
     public Color[] CashInjectColours = [Color.White, Color.White];
     public bool isPremiumInject;
+    /// <summary>Rudiva Deduv of the "Ultimate" reward.</summary>
     public int premiumAdditionAmount;
+    /// <summary>Rudiva Deduv of a cash injection rolled as premium currency; apart from the "Ultimate" amount so neither changes the other.</summary>
+    public int cashInjectPremiumAmount;
     public BigDouble cashInjectAmount = BigDouble.Zero;
     public BigDouble ultimateCashInject = BigDouble.Zero;
     public readonly Vector2 cashInjectLowMinuteRange = new(5f, 6.5f);
@@ -97,6 +103,7 @@ public class MonitisationManager : Component, IData, ILocalisation
     public IdlePayoutScreen? idlePayoutScreen;
     public Button? idlePayoutButton;
     public StationManager? stationManager;
+    public OfferManager? offerManager;
 
     public bool MarketingMultiplierActive;
     public DateTime marketingEndTime;
@@ -115,6 +122,11 @@ public class MonitisationManager : Component, IData, ILocalisation
     private bool gateOpened;
     private bool inMenuBeforeGate;
     private bool adSdkRequested;
+    /// <summary>The load asked for the "Ultimate" button; its wait starts when the gate opens, so it is not spent behind the blocker.</summary>
+    private bool ultimateButtonDue;
+    /// <summary>The SDK is showing a rewarded video that has not yet rewarded, failed or closed.</summary>
+    private bool advertPlaying;
+    private Routine? marketingWarning;
 
     private static GameManager Game => GameManager.Instance!;
 
@@ -166,6 +178,7 @@ public class MonitisationManager : Component, IData, ILocalisation
         RegisterAdEvents();
         adMediation.TrackNetworkState(true);
         ShowConsentForm();
+        offerManager = GetComponent<OfferManager>();
         InvokeRepeating(nameof(CheckMinutesRemaining), MarketingCheckPeriod, MarketingCheckPeriod);
         InvokeRepeating(nameof(CheckRemainingActiveAds), ActiveAdCheckPeriod, ActiveAdCheckPeriod);
         for (var i = 0; i < AdButtonCount; i++)
@@ -206,7 +219,7 @@ public class MonitisationManager : Component, IData, ILocalisation
         adMediation.InitializationCompleted += SdkInitializationCompletedEvent;
         adMediation.ImpressionDataReady += data => Log.Info("Impression data: " + data.Text + " " + data.RawData);
         adMediation.RewardedVideoOpened += info => Log.Info("Rewarded video opened: " + info);
-        adMediation.RewardedVideoClosed += info => Log.Info("Rewarded video closed: " + info);
+        adMediation.RewardedVideoClosed += RewardedVideoOnAdClosed;
         adMediation.RewardedVideoAvailable += RewardedVideoOnAdAvailable;
         adMediation.RewardedVideoUnavailable += RewardedVideoOnAdUnavailable;
         adMediation.RewardedVideoShowFailed += RewardedVideoOnAdShowFailed;
@@ -296,6 +309,9 @@ public class MonitisationManager : Component, IData, ILocalisation
         // A screen the load opened (the offline payout, the review request) keeps its menu state.
         if (!inMenuBeforeGate) Game.SetInMenu(false);
         landingScreen?.InitiateLoading();
+        if (!ultimateButtonDue) return;
+        ultimateButtonDue = false;
+        StartRoutine(ShowAdButton(UltimateButton, UltimateButtonDelay));
     }
 
     // ---- Advert buttons ----
@@ -303,7 +319,8 @@ public class MonitisationManager : Component, IData, ILocalisation
     public IEnumerator ShowAdButton(int adID, float delay)
     {
         yield return new WaitSeconds(delay);
-        if (adID == CashInjectButton) ShowCashInject();
+        // What the player was shown is what the player gets: no new roll while the roll is on offer.
+        if (adID == CashInjectButton && !CashInjectOnOffer()) ShowCashInject();
         if (adID == UltimateButton)
         {
             premiumAdditionAmount = UltimatePremium;
@@ -332,6 +349,10 @@ public class MonitisationManager : Component, IData, ILocalisation
         if (adButtonShowDelay[adID] > 0f) StartRoutine(ShowAdButton(adID, adButtonShowDelay[adID]));
     }
 
+    /// <summary>The rolled cash injection is before the player: its button shows, its confirmation is open or its advert plays.</summary>
+    private bool CashInjectOnOffer() =>
+        adButtonShowing[CashInjectButton] || currentAdID == ButtonAdIds[CashInjectButton] && (AdScreenActive || advertPlaying);
+
     public void ShowCashInject()
     {
         var prefix = AdsRemoved ? "" : AdIconPrefix;
@@ -339,8 +360,8 @@ public class MonitisationManager : Component, IData, ILocalisation
         if (roll <= 1)
         {
             isPremiumInject = true;
-            premiumAdditionAmount = GameRandom.Range(1, 8);
-            SetText(CashInjectText, prefix + "<q=GoldenGear>" + Count(premiumAdditionAmount));
+            cashInjectPremiumAmount = GameRandom.Range(1, 8);
+            SetText(CashInjectText, prefix + "<q=GoldenGear>" + Count(cashInjectPremiumAmount));
             if (CashInjectImage != null) CashInjectImage.Color = CashInjectColours[1];
             return;
         }
@@ -389,7 +410,7 @@ public class MonitisationManager : Component, IData, ILocalisation
                 break;
             case CashInjectButton:
                 SetText(block.GetChild(0).GetChild(0), isPremiumInject
-                    ? "<q=GoldenGear>" + Count(premiumAdditionAmount)
+                    ? "<q=GoldenGear>" + Count(cashInjectPremiumAmount)
                     : "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
                 break;
             default:
@@ -422,18 +443,23 @@ public class MonitisationManager : Component, IData, ILocalisation
             GrantAdReward();
             return;
         }
-        if (adMediation.IsRewardedVideoAvailable()) adMediation.ShowRewardedVideo();
+        if (adMediation.IsRewardedVideoAvailable())
+        {
+            advertPlaying = true;
+            adMediation.ShowRewardedVideo();
+        }
         else Log.Info("Ad Not Available");
     }
 
     public void GrantAdReward()
     {
+        advertPlaying = false;
         var game = Game;
         switch (currentAdID)
         {
             case "Ultimate":
                 HideAdButton(UltimateButton);
-                game.CurrentPremium += premiumAdditionAmount;
+                game.AddPremium(premiumAdditionAmount);
                 game.CurrentMoney += ultimateCashInject;
                 ShowGain("<q=GoldenGear> " + Count(premiumAdditionAmount) + "\n<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
                 for (var i = 0; i < adsActive.Length; i++) StartAdBoost(i, adActivationTimes[0]);
@@ -442,8 +468,8 @@ public class MonitisationManager : Component, IData, ILocalisation
                 HideAdButton(CashInjectButton);
                 if (isPremiumInject)
                 {
-                    game.CurrentPremium += premiumAdditionAmount;
-                    ShowGain("<q=GoldenGear> " + Count(premiumAdditionAmount));
+                    game.AddPremium(cashInjectPremiumAmount);
+                    ShowGain("<q=GoldenGear> " + Count(cashInjectPremiumAmount));
                 }
                 else
                 {
@@ -559,9 +585,16 @@ public class MonitisationManager : Component, IData, ILocalisation
         SetAdAvailability(false);
     }
 
+    private void RewardedVideoOnAdClosed(AdInfo info)
+    {
+        Log.Info("Rewarded video closed: " + info);
+        advertPlaying = false;
+    }
+
     private void RewardedVideoOnAdShowFailed(AdError error, AdInfo info)
     {
         Log.Info("Rewarded video failed to show: " + error + " " + info);
+        advertPlaying = false;
         HideAdScreen();
     }
 
@@ -576,7 +609,7 @@ public class MonitisationManager : Component, IData, ILocalisation
     private void AddMarketingTime()
     {
         var from = MarketingMultiplierActive ? marketingEndTime : Clock.Now;
-        marketingEndTime = from.AddMinutes(marketingMinutesStep);
+        MoveMarketingEnd(from.AddMinutes(marketingMinutesStep));
         MarketingMultiplierActive = true;
         TimeRemainingAdButtonPanel?.SetActive(true);
         if (marketingScreen != null && marketingScreen.GameObject.ActiveInHierarchy) marketingScreen.SetUp();
@@ -603,7 +636,7 @@ public class MonitisationManager : Component, IData, ILocalisation
             {
                 SetText(marketingReminderButtonText, ReminderText(remaining));
                 marketingReminderButton.SetActive(true);
-                StartRoutine(UpdateMarketingWarning());
+                marketingWarning = StartRoutine(UpdateMarketingWarning());
             }
         }
         UpdateTextAndProgressBar();
@@ -612,7 +645,7 @@ public class MonitisationManager : Component, IData, ILocalisation
     /// <summary>Takes a premium-currency pack: its Rudiva Deduv, announced by the gain pop-up.</summary>
     public void GrantPremiumPack(int quantity)
     {
-        Game.CurrentPremium = Game.CurrentPremium + quantity;
+        Game.AddPremium(quantity);
         idlePayoutScreen?.CheckPremiumAndManager();
         SetText(GainMoneyText, "<q=GoldenGear> " + quantity.ToString(CultureInfo.InvariantCulture));
         GainMoneyScreen?.SetActive(true);
@@ -656,6 +689,15 @@ public class MonitisationManager : Component, IData, ILocalisation
 
     private TimeSpan MarketingRemaining() => LocalTime.Between(Clock.Now, marketingEndTime);
 
+    /// <summary>A new end time ends the reminder of the old one; the next check starts it again when the end is near.</summary>
+    private void MoveMarketingEnd(DateTime end)
+    {
+        marketingEndTime = end;
+        StopRoutine(marketingWarning);
+        marketingWarning = null;
+        marketingReminderButton?.SetActive(false);
+    }
+
     /// <summary>Whole hours (when at least one) then minutes (when above 0): "1h30m", "1h", "45m"; under a minute reads nothing.</summary>
     private static string RemainingText(TimeSpan remaining)
     {
@@ -665,7 +707,8 @@ public class MonitisationManager : Component, IData, ILocalisation
         return text;
     }
 
-    private static string ReminderText(TimeSpan remaining) => "<q=Marketing> " + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
+    private static string ReminderText(TimeSpan remaining) =>
+        "<q=Marketing> " + (remaining.TotalHours >= 1 ? Count((int)remaining.TotalHours) + "h" : "") + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
 
     // ---- Saved state and texts ----
 
@@ -683,11 +726,11 @@ public class MonitisationManager : Component, IData, ILocalisation
         {
             MarketingMultiplierActive = true;
             TimeRemainingAdButtonPanel?.SetActive(true);
-            marketingEndTime = data.marketingEndTime;
+            MoveMarketingEnd(data.marketingEndTime);
             CheckMinutesRemaining();
         }
 
-        if (!data.showedUltimateAd && Game.currentGarage > 0) StartRoutine(ShowAdButton(UltimateButton, UltimateButtonDelay));
+        if (!data.showedUltimateAd && Game.currentGarage > 0) ultimateButtonDue = true;
         data.showedUltimateAd = true;
     }
 
@@ -708,7 +751,11 @@ public class MonitisationManager : Component, IData, ILocalisation
         SetText(adMarketingClaimText, (AdsRemoved ? "" : AdIconPrefix) + texts[ClaimText].ToUpperInvariant());
         if (adOfferTexts[0] != null) SetText(adOfferTexts[0]!, texts[AdvertsOnDescriptionText]);
         if (adOfferTexts[1] != null) SetText(adOfferTexts[1]!, texts[NoAdsDescriptionText]);
+        SetText(noAdPromptText, "<q=NoAds> " + texts[RemoveAdsNameText].ToUpperInvariant());
     }
+
+    /// <summary>The no-ads prompt's button: the Remove Ads offer's info screen, which the confirmation steps aside for.</summary>
+    public void ShowNoAdsOffer() => offerManager?.SetUpScreen(OfferManager.RemoveAdsOffer);
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

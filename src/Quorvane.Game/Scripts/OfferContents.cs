@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quorvane.Game;
 
-/// <summary>The rows the offer info screen lists for each offer: a picture index and a text built in the current language.</summary>
+/// <summary>
+/// What each offer holds, in the order its info screen lists it. The screen's rows and the grant (<see cref="OfferGrants"/>)
+/// are both read from this one table, so the player is shown exactly what taking the offer gives.
+/// </summary>
 public static class OfferContents
 {
     private const int GearsText = 53;
@@ -16,37 +19,76 @@ public static class OfferContents
     private const int NoAdsText = 184;
     private const int ManagerText = 185;
     private const int DoubleIncomeText = 186;
+    private const int FirstTimeSkipPicture = 9;
+    private const int FirstBoostPicture = 15;
 
-    public sealed record Row(int Picture, Func<string[], string> Text);
+    /// <summary>Each time-skip kind as the rows count it: 1 hour, 3, 6 and 12 hours, 1 day and 2 days.</summary>
+    private static readonly (int Count, int Unit)[] TimeSkipUnits = [(1, HourText), (3, HoursText), (6, HoursText), (12, HoursText), (1, DayText), (2, DaysText)];
 
-    /// <summary>Rows by offer id, in the order the screen lists them.</summary>
+    public enum Kind
+    {
+        Gears,
+        Boost,
+        TimeSkip,
+        NoAds,
+        Manager,
+        DoubleIncome,
+    }
+
+    /// <summary>
+    /// One thing an offer holds: <paramref name="Amount"/> Rudiva Deduv shown with pile picture <paramref name="GearPicture"/>,
+    /// one owned boost or time skip of kind <paramref name="Amount"/>, or a permanent perk.
+    /// </summary>
+    public sealed record Row(Kind Kind, int Amount = 0, int GearPicture = 0)
+    {
+        /// <summary>Index of the row's picture among the info screen's row pictures.</summary>
+        public int Picture => Kind switch
+        {
+            Kind.Gears => GearPicture,
+            Kind.Boost => FirstBoostPicture + Amount,
+            Kind.TimeSkip => FirstTimeSkipPicture + Amount,
+            Kind.NoAds => 0,
+            Kind.Manager => 1,
+            _ => 2,
+        };
+
+        /// <summary>The row's text in the language of <paramref name="texts"/>, for example "700 Rudiva Deduv" or "5x Boost (5 minutes)".</summary>
+        public string Text(string[] texts) => Kind switch
+        {
+            Kind.Gears => string.Format(CultureInfo.InvariantCulture, Number(Amount) + " {0}", texts[GearsText]),
+            Kind.Boost => string.Format(CultureInfo.InvariantCulture, Number(PremiumShop.BoostFactors[Amount]) + "x {0} (5 {1})", texts[BoostText], texts[MinutesText]),
+            Kind.TimeSkip => string.Format(CultureInfo.InvariantCulture, Number(TimeSkipUnits[Amount].Count) + " {0} {1}", texts[TimeSkipUnits[Amount].Unit], texts[TimeSkipText]),
+            Kind.NoAds => texts[NoAdsText],
+            Kind.Manager => texts[ManagerText],
+            _ => texts[DoubleIncomeText],
+        };
+    }
+
+    /// <summary>Rows by offer id, in the order the screen lists them; a kind listed twice is granted twice.</summary>
     public static readonly Row[][] Rows =
     [
-        [Fixed(0, NoAdsText), Gears(5, 700)],
-        [Fixed(1, ManagerText), Skip(12, 12, HoursText)],
-        [Gears(4, 300), Skip(9, 1, HourText), Boost(15, 5)],
-        [Fixed(2, DoubleIncomeText), Boost(15, 5), Boost(16, 10)],
-        [Boost(15, 5), Boost(16, 10), Boost(17, 20), Boost(18, 50), Boost(19, 100)],
-        [Gears(4, 500), Boost(16, 10), Skip(9, 1, HourText)],
-        [Gears(4, 650), Boost(15, 5), Boost(16, 10), Skip(10, 3, HoursText)],
-        [Gears(4, 850), Boost(16, 10), Boost(16, 10), Skip(9, 1, HourText), Skip(10, 3, HoursText)],
-        [Gears(5, 1100), Boost(16, 10), Boost(17, 20), Skip(11, 6, HoursText)],
-        [Gears(5, 1500), Boost(18, 50), Skip(10, 3, HoursText), Skip(11, 6, HoursText)],
-        [Gears(6, 2500), Boost(17, 20), Boost(18, 50), Skip(10, 3, HoursText), Skip(12, 12, HoursText)],
-        [Gears(6, 4000), Boost(17, 20), Boost(19, 100), Skip(10, 1, HourText), Skip(11, 3, HoursText), Skip(13, 1, DayText)],
-        [Gears(7, 7500), Boost(19, 100), Boost(20, 200), Skip(10, 3, HoursText), Skip(11, 6, HoursText), Skip(14, 2, DaysText)],
+        [Perk(Kind.NoAds), Gears(700, 5)],
+        [Perk(Kind.Manager), Skip(3)],
+        [Gears(300, 4), Skip(0), Boost(0)],
+        [Perk(Kind.DoubleIncome), Boost(0)],
+        [Boost(0), Boost(1), Boost(2), Boost(3), Boost(4)],
+        [Gears(500, 4), Boost(1), Skip(0)],
+        [Gears(650, 4), Boost(0), Boost(1), Skip(1)],
+        [Gears(850, 4), Boost(1), Boost(1), Skip(0), Skip(1)],
+        [Gears(1100, 5), Boost(1), Boost(2), Skip(2)],
+        [Gears(1500, 5), Boost(4), Skip(1), Skip(2)],
+        [Gears(2500, 6), Boost(2), Boost(3), Skip(1), Skip(3)],
+        [Gears(4000, 6), Boost(2), Boost(4), Skip(0), Skip(1), Skip(4)],
+        [Gears(7500, 7), Boost(4), Boost(5), Skip(1), Skip(2), Skip(5)],
     ];
 
-    private static Row Fixed(int picture, int text) => new(picture, texts => texts[text]);
+    private static Row Perk(Kind perk) => new(perk);
 
-    private static Row Gears(int picture, int amount) =>
-        new(picture, texts => string.Format(CultureInfo.InvariantCulture, Number(amount) + " {0}", texts[GearsText]));
+    private static Row Gears(int amount, int picture) => new(Kind.Gears, amount, picture);
 
-    private static Row Boost(int picture, int factor) =>
-        new(picture, texts => string.Format(CultureInfo.InvariantCulture, Number(factor) + "x {0} (5 {1})", texts[BoostText], texts[MinutesText]));
+    private static Row Boost(int kind) => new(Kind.Boost, kind);
 
-    private static Row Skip(int picture, int count, int unitText) =>
-        new(picture, texts => string.Format(CultureInfo.InvariantCulture, Number(count) + " {0} {1}", texts[unitText], texts[TimeSkipText]));
+    private static Row Skip(int kind) => new(Kind.TimeSkip, kind);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

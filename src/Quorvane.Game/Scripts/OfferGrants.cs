@@ -1,25 +1,18 @@
 namespace Quorvane.Game;
 
-/// <summary>What taking each offer gives: Rudiva Deduv, owned boosts and time skips by kind, and the permanent perks.</summary>
+/// <summary>What taking each offer gives: Rudiva Deduv, owned boosts and time skips by kind, and the permanent perks, summed from its listed contents.</summary>
 public static class OfferGrants
 {
     public sealed record Grant(int Gears, int[] Boosts, int[] TimeSkips, bool Manager = false, bool DoubleIncome = false, bool NoAds = false);
 
     /// <summary>By offer id; a kind listed twice is granted twice.</summary>
-    public static readonly Grant[] ByOffer =
-    [
-        new(700, [], [], NoAds: true),
-        new(0, [], [3], Manager: true),
-        new(300, [0], [0]),
-        new(0, [0], [], DoubleIncome: true),
-        new(0, [0, 1, 2, 3, 4], []),
-        new(500, [1], [0]),
-        new(650, [0, 1], [1]),
-        new(850, [1, 1], [0, 1]),
-        new(1100, [1, 2], [2]),
-        new(1500, [4], [1, 2]),
-        new(2500, [2, 3], [1, 3]),
-        new(4000, [2, 4], [0, 1, 4]),
-        new(7500, [4, 5], [1, 2, 5]),
-    ];
+    public static readonly Grant[] ByOffer = OfferContents.Rows.Select(FromRows).ToArray();
+
+    private static Grant FromRows(OfferContents.Row[] rows)
+    {
+        int[] Kinds(OfferContents.Kind kind) => rows.Where(r => r.Kind == kind).Select(r => r.Amount).ToArray();
+        bool Has(OfferContents.Kind perk) => rows.Any(r => r.Kind == perk);
+        return new Grant(rows.Where(r => r.Kind == OfferContents.Kind.Gears).Sum(r => r.Amount), Kinds(OfferContents.Kind.Boost), Kinds(OfferContents.Kind.TimeSkip),
+            Has(OfferContents.Kind.Manager), Has(OfferContents.Kind.DoubleIncome), Has(OfferContents.Kind.NoAds));
+    }
 }

@@ -47,6 +47,8 @@ public class OfferItem
 public class OfferManager : Component, IData, ILocalisation
 {
     public const int OfferCount = 13;
+    /// <summary>The Remove Ads offer, which the store and the advert confirmation offer while the no-ads entitlement is missing.</summary>
+    public const int RemoveAdsOffer = 0;
     /// <summary>Offers from this id on are the packs of conveyers 2 to 9.</summary>
     public const int FirstConveyerPack = 5;
     public const string SlotPrefix = "Offer_";
@@ -149,6 +151,7 @@ public class OfferManager : Component, IData, ILocalisation
             else if (progress.isPending) pendingOffers.Add(offerList[i]);
             else if (progress.isClaimed) offersClaimed[i] = true;
         }
+        lastConveyerOffer = LastShownConveyerPack();
         if (MainUIOfferList != null)
         {
             for (var k = 0; k < activeOffers.Count && k < MainUIOfferList.ChildCount; k++) ShowInSlot(MainUIOfferList.GetChild(k), activeOffers[k]);
@@ -185,32 +188,61 @@ public class OfferManager : Component, IData, ILocalisation
         if (game == null || offerList.Length == 0) return;
         var now = Clock.Now;
         var sinceStart = LocalTime.Between(game.initialisedTime, now);
-        foreach (var offer in offerList)
+        foreach (var offer in offerList.Where(o => !IsConveyerPack(o)))
         {
-            var progress = offerProgressList[offer.offerID];
-            if (offer.hourDelayToRequestAgain < 0) continue;
-            if (offer.maxAmountToRequest >= 1 && progress.timesRequested >= offer.maxAmountToRequest) continue;
-            if (activeOffers.Contains(offer) || pendingOffers.Contains(offer)) continue;
-            var due = progress.timesRequested == 0
-                ? sinceStart.TotalHours >= offer.hourDelayToRequestAgain
-                : now >= progress.lastRequested.AddHours(offer.hourDurationToRequest + offer.hourDelayToRequestAgain);
-            if (!due) continue;
-
-            if (offer.offerID < FirstConveyerPack)
-            {
-                AddOffer(offer);
-                continue;
-            }
-            var conveyer = offer.offerID - 4;
-            if (!game.conveyersUnlocked[conveyer] || lastConveyerOffer < 1) continue;
-            if (conveyer <= lastConveyerOffer && lastConveyerOffer != LastConveyerIndex) continue;
-            if (activeOffers.Any(IsConveyerPack)) continue;
-            AddOffer(lastConveyerOffer == LastConveyerIndex ? offerList[FirstConveyerPack] : offer);
+            if (IsDue(offer, now, sinceStart)) AddOffer(offer);
         }
+        var pack = NextConveyerPack(game);
+        if (pack != null && IsDue(pack, now, sinceStart) && !activeOffers.Any(IsConveyerPack)) AddOffer(pack);
         foreach (var queued in pendingOffers.ToList())
         {
             if (AddOffer(queued)) break;
         }
+    }
+
+    /// <summary>Whether the schedule may show the offer now; the spans are measured as elapsed time, like expiry.</summary>
+    private bool IsDue(OfferItem offer, DateTime now, TimeSpan sinceStart)
+    {
+        var progress = offerProgressList[offer.offerID];
+        if (offer.hourDelayToRequestAgain < 0) return false;
+        if (offer.maxAmountToRequest >= 1 && progress.timesRequested >= offer.maxAmountToRequest) return false;
+        if (activeOffers.Contains(offer) || pendingOffers.Contains(offer)) return false;
+        return progress.timesRequested == 0
+            ? sinceStart.TotalHours >= offer.hourDelayToRequestAgain
+            : LocalTime.Between(progress.lastRequested, now).TotalHours >= offer.hourDurationToRequest + offer.hourDelayToRequestAgain;
+    }
+
+    /// <summary>
+    /// The conveyer pack the schedule shows next: after the last one shown, the packs of the higher built conveyers in
+    /// order, and after the ninth conveyer's pack round again from the second's. Taken packs are passed over. None
+    /// before any pack was shown, nor while the next pack's conveyer is not built.
+    /// </summary>
+    private OfferItem? NextConveyerPack(GameManager game)
+    {
+        if (lastConveyerOffer < 1) return null;
+        for (var step = 1; step <= LastConveyerIndex; step++)
+        {
+            var conveyer = (lastConveyerOffer + step - 1) % LastConveyerIndex + 1;
+            var pack = offerList[conveyer + 4];
+            if (offersClaimed[pack.offerID]) continue;
+            return game.conveyersUnlocked[conveyer] ? pack : null;
+        }
+        return null;
+    }
+
+    /// <summary>Conveyer index of the pack shown most recently, from the saved progress, so the rotation goes on after a restart or travel.</summary>
+    private int LastShownConveyerPack()
+    {
+        var last = 0;
+        var shownAt = default(DateTime);
+        for (var id = FirstConveyerPack; id < offerList.Length && id < offerProgressList.Length; id++)
+        {
+            var progress = offerProgressList[id];
+            if (progress.timesRequested < 1 || last > 0 && LocalTime.Between(shownAt, progress.lastRequested) < TimeSpan.Zero) continue;
+            last = id - 4;
+            shownAt = progress.lastRequested;
+        }
+        return last;
     }
 
     /// <summary>Puts the offer in a free slot, or queues it; true when it was placed or newly queued.</summary>
@@ -249,7 +281,7 @@ public class OfferManager : Component, IData, ILocalisation
         foreach (var offer in activeOffers)
         {
             var slot = Slot(offer.offerID);
-            if (LocalTime.Between(offerProgressList[offer.offerID].lastRequested, now).TotalHours >= offer.hourDurationToRequest) expired.Add(offer);
+            if (HasExpired(offer, now)) expired.Add(offer);
             else if (slot != null) SetTimeLabel(slot, GetTimeRemainingString(offer.offerID));
         }
         foreach (var offer in expired)
@@ -274,6 +306,21 @@ public class OfferManager : Component, IData, ILocalisation
         }
     }
 
+    private bool HasExpired(OfferItem offer, DateTime now) =>
+        LocalTime.Between(offerProgressList[offer.offerID].lastRequested, now).TotalHours >= offer.hourDurationToRequest;
+
+    /// <summary>
+    /// An offer can be taken while it is in a slot and its hours are not up, and Remove Ads while the no-ads entitlement
+    /// is missing; a screen left open past that takes nothing.
+    /// </summary>
+    private bool IsOnShow(int offerIndex)
+    {
+        if (offersClaimed[offerIndex]) return false;
+        if (offerIndex == RemoveAdsOffer && MonitisationManager.Instance is { noAds: false }) return true;
+        var offer = offerList[offerIndex];
+        return activeOffers.Contains(offer) && !HasExpired(offer, Clock.Now);
+    }
+
     /// <summary>"23hr 59m", "5hr", "45m"; empty under a minute and after expiry.</summary>
     public string GetTimeRemainingString(int offerID)
     {
@@ -286,14 +333,13 @@ public class OfferManager : Component, IData, ILocalisation
         return text;
     }
 
-    /// <summary>Pulses one slot per offer on show.</summary>
+    /// <summary>Pulses the slots that show an offer, wherever they sit.</summary>
     public void AnimateMainUIButtons()
     {
         if (MainUIOfferList == null) return;
-        for (var k = 0; k < activeOffers.Count && k < MainUIOfferList.ChildCount; k++)
+        foreach (var slot in MainUIOfferList.Children)
         {
-            var slot = MainUIOfferList.GetChild(k);
-            Tweens.Scale(slot, PulseScale, PulseSeconds).Loops(2, LoopType.Yoyo);
+            if (slot.GameObject.ActiveSelf) Tweens.Scale(slot, PulseScale, PulseSeconds).Loops(2, LoopType.Yoyo);
         }
     }
 
@@ -371,7 +417,7 @@ public class OfferManager : Component, IData, ILocalisation
         if (grant.NoAds) GrantNoAds();
         if (grant.Gears > 0)
         {
-            game.CurrentPremium = game.CurrentPremium + grant.Gears;
+            game.AddPremium(grant.Gears);
             if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Number(grant.Gears);
             GainMoneyScreen?.SetActive(true);
         }
@@ -383,6 +429,12 @@ public class OfferManager : Component, IData, ILocalisation
 
     private void TakeOffer(int offerIndex)
     {
+        if (!IsOnShow(offerIndex))
+        {
+            // The offer ended while its screen was open: nothing is granted, and the screen goes.
+            CloseOfferInfoScreen();
+            return;
+        }
         OnPurchaseOffer(offerIndex);
         premiumShop?.UpdatePremiumItemButtons();
     }

@@ -72,6 +72,8 @@ public class PremiumShop : Component
     public int[] timeskipPrices = [200, 400, 700, 1100, 2000, 3000];
     public int[] boostPrices = [200, 350, 600, 1100, 2000, 3000];
 
+    /// <summary>The offer of each label of <see cref="timeRemainingTexts"/>, so a label keeps to its own card's offer.</summary>
+    private readonly List<int> timeRemainingOffers = new();
     private readonly List<GameObject> addedCards = new();
     private GameObject? removeAdsCard;
     private bool removeAdsCardFound;
@@ -85,6 +87,7 @@ public class PremiumShop : Component
         if (contentParent == null) return;
         var texts = Texts;
         timeRemainingTexts = new List<Label>();
+        timeRemainingOffers.Clear();
         SetText(Title, texts[TitleText].ToUpperInvariant());
         SetText(mostPopularText, texts[MostPopularText].ToUpperInvariant());
         SetText(bestValueText, texts[BestValueText].ToUpperInvariant());
@@ -203,10 +206,9 @@ public class PremiumShop : Component
     public void UpdateTimeRemaining()
     {
         if (!GameObject.ActiveInHierarchy || offerManager == null) return;
-        var active = offerManager.activeOffers;
-        for (var k = 0; k < timeRemainingTexts.Count && k < active.Count; k++)
+        for (var k = 0; k < timeRemainingTexts.Count; k++)
         {
-            timeRemainingTexts[k].Text = offerManager.GetTimeRemainingString(active[k].offerID);
+            timeRemainingTexts[k].Text = offerManager.GetTimeRemainingString(timeRemainingOffers[k]);
         }
     }
 
@@ -254,7 +256,9 @@ public class PremiumShop : Component
             button?.onClick.RemoveAllListeners();
             button?.onClick.AddListener(() => OpenOffer(id));
             var remaining = RemainingLabel(copy);
-            if (remaining != null) timeRemainingTexts.Add(remaining);
+            if (remaining == null) continue;
+            timeRemainingTexts.Add(remaining);
+            timeRemainingOffers.Add(id);
         }
 
         var cards = (card != null ? 1 : 0) + offers.Count;

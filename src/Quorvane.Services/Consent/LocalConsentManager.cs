@@ -3,14 +3,16 @@ using Quorvane.Engine;
 namespace Quorvane.Services;
 
 /// <summary>
-/// Stands in for the consent SDK on the desktop, where no form can be shown: the update succeeds, the "form" is
-/// answered at once with consent given, and the consent lasts until reset or the stand-in is dropped. Each step is logged.
+/// Stands in for the consent SDK on the desktop, where no form can be shown: the update succeeds and the "form" is
+/// answered at once with consent given. Like the real SDK it keeps the answer across runs (in the preferences) until
+/// it is reset. Each step is logged.
 /// </summary>
 public sealed class LocalConsentManager : IConsentManager
 {
-    private bool consented;
+    /// <summary>Present, and 1, while consent is given.</summary>
+    public const string ConsentKey = "LocalAdvertConsent";
 
-    public bool CanRequestAds => consented;
+    public bool CanRequestAds => Preferences.GetInt(ConsentKey) == 1;
 
     public void RequestConsentInfoUpdate(Action<ConsentError?> onComplete)
     {
@@ -20,15 +22,18 @@ public sealed class LocalConsentManager : IConsentManager
 
     public void LoadAndShowConsentFormIfRequired(Action<ConsentError?> onDismissed)
     {
-        if (!consented) Log.Info("Consent form answered (local): adverts allowed");
-        consented = true;
+        if (!CanRequestAds)
+        {
+            Log.Info("Consent form answered (local): adverts allowed");
+            Preferences.SetInt(ConsentKey, 1);
+        }
         onDismissed(null);
     }
 
     public void Reset()
     {
         Log.Info("Consent reset (local)");
-        consented = false;
+        Preferences.DeleteKey(ConsentKey);
     }
 
     public void SetMaxAdContentRating(MaxAdContentRating rating) => Log.Info("Max advert content rating " + rating);

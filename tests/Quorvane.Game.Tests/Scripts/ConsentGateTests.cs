@@ -149,6 +149,24 @@ public sealed class ConsentGateTests
     }
 
     [Fact]
+    public void The_desktop_consent_is_kept_across_runs_until_a_progress_reset_forgets_it()
+    {
+        const string answered = "Consent form answered (local): adverts allowed";
+        using var rig = new ScreensRig();
+        Assert.Single(rig.Log.Infos, line => line == answered);
+
+        rig.Game.UpgradeGarageAndReset(1);
+        rig.Seconds(2f);
+        Assert.Equal(1, rig.Game.currentGarage);
+        Assert.Single(rig.Log.Infos, line => line == answered);
+        Assert.True(new LocalConsentManager().CanRequestAds);
+
+        rig.Game.ResetProgress();
+        rig.Seconds(1f);
+        Assert.Equal(2, rig.Log.Infos.Count(line => line == answered));
+    }
+
+    [Fact]
     public void Pause_and_resume_reach_the_ad_sdk_and_the_online_services_start_in_production()
     {
         using var rig = new MonitisationRig();

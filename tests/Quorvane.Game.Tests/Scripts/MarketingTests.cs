@@ -148,6 +148,47 @@ public sealed class MarketingTests
     }
 
     [Fact]
+    public void A_claim_during_the_reminder_ends_it_and_the_reminder_comes_back_before_the_new_end()
+    {
+        using var rig = Allowed(data =>
+        {
+            data.marketingIsActive = true;
+            data.marketingEndTime = MonitisationRig.Start.AddMinutes(3).AddSeconds(30);
+        });
+        var m = rig.Manager;
+        rig.Clock.Advance(TimeSpan.FromSeconds(40));
+        rig.Seconds(10f);
+        Assert.True(m.marketingReminderButton!.ActiveSelf);
+
+        Claim(rig);
+        rig.Seconds(2f);
+        Assert.False(m.marketingReminderButton.ActiveSelf);
+
+        rig.Clock.Advance(TimeSpan.FromMinutes(30));
+        rig.Seconds(10f);
+        Assert.True(m.marketingReminderButton.ActiveSelf);
+        Assert.Equal("<q=Marketing> 2m50s", m.marketingReminderButtonText!.Text);
+    }
+
+    [Fact]
+    public void The_reminder_shows_hours_when_the_clock_is_set_back_under_it()
+    {
+        using var rig = Allowed(data =>
+        {
+            data.marketingIsActive = true;
+            data.marketingEndTime = MonitisationRig.Start.AddMinutes(2);
+        });
+        var m = rig.Manager;
+        rig.Seconds(10f);
+        Assert.True(m.marketingReminderButton!.ActiveSelf);
+
+        rig.Clock.Advance(TimeSpan.FromHours(-1));
+        rig.Seconds(1f);
+
+        Assert.Equal("<q=Marketing> 1h2m0s", m.marketingReminderButtonText!.Text);
+    }
+
+    [Fact]
     public void Under_no_ads_the_claim_has_no_advert_icon_and_the_other_description_shows()
     {
         using var rig = new MonitisationRig(data => data.noAds = true);

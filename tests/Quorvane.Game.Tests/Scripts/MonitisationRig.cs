@@ -22,7 +22,7 @@ internal sealed class MonitisationRig : IDisposable
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
         Preferences = preferences ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = Preferences, Log = Log });
+        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = Preferences, Log = Log, DeveloperBuild = true });
         var data = new UserData { isInitiated = true, initialisedTime = Start.AddDays(-2), lastLogoffTime = Start.AddSeconds(-5), requestedReview = true };
         save?.Invoke(data);
         SaveFile.Write(folder.File("UserData.dat"), data);

@@ -49,6 +49,40 @@ public sealed class OfferGrantsTests
         if (gears > 0) Assert.Equal("<q=GoldenGear> " + gears, Offers.GainMoneyText!.Text);
     }
 
+    private static readonly string[] TimeSkipNames = ["1 hour", "3 hours", "6 hours", "12 hours", "1 day", "2 days"];
+
+    /// <summary>The rows the grant observed in a game calls for, as picture and text; gear rows by their text alone.</summary>
+    private static IEnumerable<string> RowsFor(int gears, int[] boosts, int[] skips, bool manager, bool doubleIncome, bool noAds)
+    {
+        if (noAds) yield return "0:Removes all ads";
+        if (manager) yield return "1:Manager increasing idle time to 24 hours";
+        if (doubleIncome) yield return "2:Doubles all income";
+        if (gears > 0) yield return "gears:" + gears + " Rudiva Deduv";
+        for (var k = 0; k < 6; k++)
+        {
+            for (var n = 0; n < boosts[k]; n++) yield return 15 + k + ":" + PremiumShop.BoostFactors[k] + "x Boost (5 minutes)";
+            for (var n = 0; n < skips[k]; n++) yield return 9 + k + ":" + TimeSkipNames[k] + " Time Skip";
+        }
+    }
+
+    public static TheoryData<int> EveryOffer => [.. Enumerable.Range(0, OfferManager.OfferCount)];
+
+    [Theory]
+    [MemberData(nameof(EveryOffer))]
+    public void The_info_screen_lists_exactly_what_taking_the_offer_grants(int id)
+    {
+        using var rig = new ScreensRig();
+        var noAdsBefore = MonitisationManager.Instance!.noAds;
+
+        Offers.OnPurchaseOffer(id);
+
+        var granted = RowsFor(rig.Game.CurrentPremium, rig.Game.boostsOwned, rig.Game.timeskipsOwned, rig.Game.managerActive, rig.Game.doubleIncome,
+            MonitisationManager.Instance.noAds && !noAdsBefore);
+        var listed = Offers.offerItemContains[id].Zip(Offers.offerItemContainerDescriptions[id],
+            (picture, text) => (picture is >= 3 and <= 8 ? "gears" : picture.ToString()) + ":" + text);
+        Assert.Equal(granted.Order(), listed.Order());
+    }
+
     [Fact]
     public void The_info_screens_take_button_takes_the_offer_on_show_closes_the_screen_and_lets_a_queued_offer_into_the_slot()
     {

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -11,14 +12,29 @@ public sealed class OfferManagerTests
     private static int[] Queued => Offers.pendingOffers.Select(o => o.offerID).ToArray();
 
     /// <summary>A save in which offers 0 to 4 are taken, so only conveyer packs come up, with conveyers 0 to <paramref name="lastBuilt"/> built.</summary>
-    private static ScreensRig PacksOnly(int lastBuilt) =>
+    private static ScreensRig PacksOnly(int lastBuilt, Action<UserData>? more = null) =>
         new(data =>
         {
             data.initialisedTime = ScreensRig.Start;
             data.lastLogoffTime = ScreensRig.Start;
             for (var i = 0; i < 5; i++) data.offerList[i].isClaimed = true;
             for (var i = 0; i <= lastBuilt; i++) data.conveyersUnlocked[i] = true;
+            more?.Invoke(data);
         });
+
+    /// <summary>A game left just now and started just now, so nothing is due yet.</summary>
+    private static ScreensRig Fresh(Action<UserData>? more = null) =>
+        new(data =>
+        {
+            data.initialisedTime = ScreensRig.Start;
+            data.lastLogoffTime = ScreensRig.Start;
+            more?.Invoke(data);
+        });
+
+    private static void Add(params int[] ids)
+    {
+        foreach (var id in ids) Offers.AddOffer(Offers.offerList[id]);
+    }
 
     /// <summary>Moves the clock on and runs long enough for one schedule step and one expiry step.</summary>
     private static void Later(ScreensRig rig, double hours)
@@ -73,9 +89,10 @@ public sealed class OfferManagerTests
     [Theory]
     [InlineData(0, new[] { 0, 5 }, "Removes all ads|700 Rudiva Deduv")]
     [InlineData(1, new[] { 1, 12 }, "Manager increasing idle time to 24 hours|12 hours Time Skip")]
-    [InlineData(3, new[] { 2, 15, 16 }, "Doubles all income|5x Boost (5 minutes)|10x Boost (5 minutes)")]
+    [InlineData(3, new[] { 2, 15 }, "Doubles all income|5x Boost (5 minutes)")]
     [InlineData(7, new[] { 4, 16, 16, 9, 10 }, "850 Rudiva Deduv|10x Boost (5 minutes)|10x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip")]
-    [InlineData(11, new[] { 6, 17, 19, 10, 11, 13 }, "4000 Rudiva Deduv|20x Boost (5 minutes)|100x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip|1 day Time Skip")]
+    [InlineData(9, new[] { 5, 19, 10, 11 }, "1500 Rudiva Deduv|100x Boost (5 minutes)|3 hours Time Skip|6 hours Time Skip")]
+    [InlineData(11, new[] { 6, 17, 19, 9, 10, 13 }, "4000 Rudiva Deduv|20x Boost (5 minutes)|100x Boost (5 minutes)|1 hour Time Skip|3 hours Time Skip|1 day Time Skip")]
     [InlineData(12, new[] { 7, 19, 20, 10, 11, 14 }, "7500 Rudiva Deduv|100x Boost (5 minutes)|200x Boost (5 minutes)|3 hours Time Skip|6 hours Time Skip|2 days Time Skip")]
     public void The_info_screen_rows_of_an_offer_have_their_pictures_and_english_texts(int id, int[] pictures, string texts)
     {
@@ -226,6 +243,158 @@ public sealed class OfferManagerTests
 
         Assert.Equal([7], Shown);
         Assert.False(Offers.AddOffer(Offers.offerList[6]));
+    }
+
+    [Fact]
+    public void After_the_ninth_conveyers_pack_the_rotation_passes_over_a_taken_second_conveyers_pack()
+    {
+        using var rig = PacksOnly(lastBuilt: 8, data => data.offerList[5].isClaimed = true);
+        Add(12);
+
+        Later(rig, 6);
+
+        Assert.Equal([6], Shown);
+    }
+
+    [Fact]
+    public void After_a_restart_the_rotation_goes_on_from_the_pack_shown_last()
+    {
+        using var rig = PacksOnly(lastBuilt: 4, data =>
+        {
+            for (var id = 5; id <= 7; id++)
+            {
+                data.offerList[id].timesRequested = 1;
+                data.offerList[id].lastRequested = ScreensRig.Start.AddHours(-10 * (8 - id));
+            }
+        });
+
+        Assert.Equal([8], Shown);
+        Assert.Equal(4, Offers.lastConveyerOffer);
+    }
+
+    [Fact]
+    public void The_pulse_goes_to_the_slot_that_shows_an_offer_after_an_earlier_slot_has_emptied()
+    {
+        using var rig = Fresh();
+        Add(2, 3);
+        Offers.OnPurchaseOffer(2);
+
+        Offers.AnimateMainUIButtons();
+        rig.Seconds(0.3f);
+
+        var slots = Offers.MainUIOfferList!;
+        Assert.False(slots.GetChild(0).GameObject.ActiveSelf);
+        Assert.InRange(slots.GetChild(1).LocalScale, 1.03f, 1.0501f);
+    }
+
+    [Fact]
+    public void Across_the_spring_clock_change_an_offer_comes_back_after_its_real_hours()
+    {
+        using var zone = new CentralEuropeanTime();
+        using var rig = Fresh(data =>
+        {
+            foreach (var id in new[] { 0, 1, 3, 4 }) data.offerList[id].isClaimed = true;
+        });
+        rig.Clock.Now = CentralEuropeanTime.At(3, 28, 12, 0);
+        Add(2);
+
+        // 24 + 4 hours after 12:00 on the Saturday is 17:00 on the Sunday, the clocks having gone on an hour at 02:00.
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 16, 30);
+        rig.Seconds(46f);
+        Assert.Empty(Shown);
+        rig.Clock.Now = CentralEuropeanTime.At(3, 29, 17, 1);
+        rig.Seconds(46f);
+        Assert.Equal([2], Shown);
+    }
+
+    [Fact]
+    public void Offers_on_show_are_checked_for_their_end_every_30_seconds()
+    {
+        using var rig = Fresh();
+        Add(3);
+        rig.Clock.Advance(TimeSpan.FromHours(24));
+
+        rig.Seconds(29f);
+        Assert.Equal([3], Shown);
+        rig.Seconds(2f);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void At_a_takeover_the_offer_queued_first_gets_the_slot()
+    {
+        using var rig = Fresh();
+        Add(5, 2, 3, 1, 4);
+        Assert.Equal([1, 4], Queued);
+
+        rig.Clock.Advance(TimeSpan.FromHours(6));
+        rig.Seconds(31f);
+
+        Assert.Equal([2, 3, 1], Shown);
+        Assert.Equal([4], Queued);
+    }
+
+    [Fact]
+    public void A_freed_slot_goes_to_a_newly_due_offer_before_the_queue()
+    {
+        using var rig = Fresh();
+        Add(3, 4, 5, 1);
+        rig.Clock.Advance(TimeSpan.FromHours(4));
+
+        Offers.OnPurchaseOffer(3);
+
+        Assert.Equal([4, 5, 2], Shown);
+        Assert.Equal([1], Queued);
+    }
+
+    [Fact]
+    public void At_load_a_queued_offer_fills_a_free_slot_and_the_next_takes_over_a_showing_that_ended_while_away()
+    {
+        using var rig = Fresh(data =>
+        {
+            data.offerList[1].isPending = true;
+            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-30) };
+            data.offerList[4].isPending = true;
+        });
+
+        var slots = Offers.MainUIOfferList!;
+        Assert.Equal([1, 4], Shown);
+        Assert.Equal(["Offer_4", "Offer_1"], new[] { slots.GetChild(0), slots.GetChild(1) }.Select(slot => slot.GameObject.Name));
+        Assert.True(slots.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(slots.GetChild(2).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void One_run_of_the_schedule_gives_a_free_slot_to_one_queued_offer_only()
+    {
+        using var rig = Fresh();
+        // As the load leaves a saved queue before the first run: two offers waiting, every slot free.
+        foreach (var id in new[] { 1, 4 })
+        {
+            rig.Game.userData.offerList[id].isPending = true;
+            Offers.pendingOffers.Add(Offers.offerList[id]);
+        }
+
+        Offers.CheckForOffersToAdd();
+
+        Assert.Equal([1], Shown);
+        Assert.Equal([4], Queued);
+        Offers.CheckForOffersToAdd();
+        Assert.Equal([1, 4], Shown);
+    }
+
+    [Fact]
+    public void An_offer_whose_showing_ended_while_away_and_is_due_again_comes_back_as_the_game_starts()
+    {
+        using var rig = new ScreensRig(data =>
+        {
+            foreach (var id in new[] { 0, 1, 2, 4 }) data.offerList[id].isClaimed = true;
+            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-50) };
+        });
+
+        Assert.Equal([3], Shown);
+        Assert.Equal(2, rig.Game.userData.offerList[3].timesRequested);
+        Assert.Equal(ScreensRig.Start, rig.Game.userData.offerList[3].lastRequested);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class PlantRig : IDisposable
     {
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
-        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log });
+        Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, DeveloperBuild = true });
         GameScenes.Register(Host);
     }
 

@@ -256,6 +256,59 @@ public sealed class PremiumShopTests
     }
 
     [Fact]
+    public void After_a_takeover_each_card_keeps_the_remaining_time_of_its_own_offer()
+    {
+        using var rig = Game();
+        foreach (var id in new[] { 7, 2, 4, 1 }) Offers.AddOffer(Offers.offerList[id]);
+        Open(rig);
+        Assert.Equal(["Remove Ads", "Conveyer 4 Offer", "Starter Pack", "Booster Pack"], OfferCards().Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
+
+        rig.Clock.Advance(TimeSpan.FromHours(6));
+        rig.Seconds(61f);
+
+        Assert.Equal([2, 4, 1], Offers.activeOffers.Select(o => o.offerID));
+        Assert.Equal(["", "18hr", "12hr"], Shop.timeRemainingTexts.Select(l => l.Text));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_left_open_past_its_offers_end_takes_nothing_and_its_screen_closes(bool expiryChecked)
+    {
+        using var rig = Game(premium: 10);
+        Offers.AddOffer(Offers.offerList[8]);
+        Open(rig);
+        rig.Seconds(0.05f);
+        rig.Clock.Advance(TimeSpan.FromHours(6));
+        if (expiryChecked) rig.Seconds(31f);
+
+        OfferCards()[1].GetComponent<PremiumOfferButton>()!.OnPointerClick();
+        Offers.OfferPurchaseButton!.OnClick.Invoke();
+
+        Assert.Equal(10, rig.Game.CurrentPremium);
+        Assert.Equal([0, 0, 0, 0, 0, 0], rig.Game.boostsOwned);
+        Assert.False(Offers.offersClaimed[8]);
+        Assert.False(Offers.OfferInfoScreen!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 199, false)]
+    [InlineData(true, 200, true)]
+    [InlineData(false, 199, false)]
+    [InlineData(false, 200, true)]
+    public void A_balance_of_exactly_the_price_is_enough(bool timeSkip, int premium, bool pressable)
+    {
+        using var rig = Game(premium: premium);
+        Open(rig);
+        var item = timeSkip ? Shop.timeskipBuyAmountTexts[0] : Shop.boostBuyAmountTexts[0];
+
+        Assert.Equal(pressable, ButtonOf(item).Interactable);
+        ButtonOf(item).OnPointerClick();
+        Assert.Equal(pressable ? 0 : premium, rig.Game.CurrentPremium);
+        Assert.Equal(pressable ? 1 : 0, (timeSkip ? rig.Game.timeskipsOwned : rig.Game.boostsOwned)[0]);
+    }
+
+    [Fact]
     public void Taking_an_offer_from_its_info_screen_refreshes_the_store_buttons_by_the_new_balance()
     {
         using var rig = Game();

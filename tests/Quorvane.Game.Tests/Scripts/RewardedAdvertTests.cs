@@ -79,7 +79,7 @@ public sealed class RewardedAdvertTests
         using var rig = Allowed();
         var m = rig.Manager;
         m.isPremiumInject = true;
-        m.premiumAdditionAmount = 3;
+        m.cashInjectPremiumAmount = 3;
         m.cashInjectAmount = 650;
 
         m.ShowRewardedAd("CashInject");
@@ -338,8 +338,8 @@ public sealed class RewardedAdvertTests
             if (m.isPremiumInject)
             {
                 gears++;
-                Assert.InRange(m.premiumAdditionAmount, 1, 7);
-                Assert.Equal("<q=AdIcon> <q=GoldenGear>" + m.premiumAdditionAmount, m.CashInjectText!.Text);
+                Assert.InRange(m.cashInjectPremiumAmount, 1, 7);
+                Assert.Equal("<q=AdIcon> <q=GoldenGear>" + m.cashInjectPremiumAmount, m.CashInjectText!.Text);
                 Assert.Equal(m.CashInjectColours[1], m.CashInjectImage!.Color);
             }
             else
@@ -350,6 +350,137 @@ public sealed class RewardedAdvertTests
             }
         }
         Assert.InRange(gears, 15, 70);
+    }
+
+    private static string ConfirmationAmount(MonitisationManager m) =>
+        m.AdScreenContainItems[1]!.GetChild(0).GetChild(0).GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void A_second_wait_ending_while_the_cash_injection_shows_keeps_the_amount_the_player_sees_and_gets()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Game.averageMoneyPerMinute = 1000;
+        rig.Seconds(76f);
+        // A confirmed advert arms the button when the screen closes and again at the grant, five seconds later.
+        m.ShowAdScreen("CashInject");
+        m.ConfirmAdScreen();
+        rig.Seconds(5f);
+        rig.Ads.RaiseRewarded();
+        rig.Seconds(71f);
+        Assert.True(m.AdButtons[1]!.ActiveSelf);
+        var shown = m.CashInjectText!.Text;
+        m.ShowAdScreen("CashInject");
+        var offered = ConfirmationAmount(m);
+
+        rig.Seconds(5f);
+
+        Assert.Equal(shown, m.CashInjectText.Text);
+        var before = rig.Game.CurrentMoney;
+        m.ConfirmAdScreen();
+        rig.Ads.RaiseRewarded();
+        Assert.Equal(offered, "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(rig.Game.CurrentMoney - before));
+    }
+
+    [Fact]
+    public void A_confirmation_left_open_past_the_buttons_return_grants_what_it_shows()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Game.averageMoneyPerMinute = 1000;
+        rig.Seconds(76f);
+        m.ShowAdScreen("CashInject");
+        var offered = ConfirmationAmount(m);
+
+        // The button hides after its minute and its wait ends 75 s later, all while the confirmation is open.
+        rig.Seconds(140f);
+        var before = rig.Game.CurrentMoney;
+        m.ConfirmAdScreen();
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(offered, "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(rig.Game.CurrentMoney - before));
+    }
+
+    [Fact]
+    public void A_wait_ending_while_the_cash_injections_advert_plays_leaves_the_confirmed_amount()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        rig.Game.averageMoneyPerMinute = 1000;
+        rig.Seconds(76f);
+        m.ShowAdScreen("CashInject");
+        var offered = ConfirmationAmount(m);
+        // The button hides under the open confirmation after its minute; that wait ends 75 s later, while the advert plays.
+        rig.Seconds(132f);
+        m.ConfirmAdScreen();
+        rig.Seconds(5f);
+
+        var before = rig.Game.CurrentMoney;
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(offered, "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(rig.Game.CurrentMoney - before));
+    }
+
+    [Fact]
+    public void A_premium_cash_injection_keeps_its_gears_when_the_ultimate_button_shows()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        do m.ShowCashInject();
+        while (!m.isPremiumInject || m.CashInjectText!.Text.EndsWith('5'));
+        var gears = int.Parse(m.CashInjectText.Text[^1..]);
+
+        m.StartRoutine(m.ShowAdButton(0, 0f));
+        rig.Seconds(0.1f);
+        Assert.True(m.AdButtons[0]!.ActiveSelf);
+        m.ShowRewardedAd("CashInject");
+        rig.Ads.RaiseRewarded();
+
+        Assert.Equal(gears, rig.Game.CurrentPremium);
+    }
+
+    [Fact]
+    public void The_ultimate_buttons_wait_starts_when_a_slow_consent_gate_opens()
+    {
+        using var rig = new MonitisationRig(data =>
+        {
+            data.currentGarage = 2;
+            data.showedUltimateAd = false;
+        }, consent: c => c.UpdateFails = true);
+        var m = rig.Manager;
+        rig.Seconds(70f);
+        Assert.False(m.AdButtons[0]!.ActiveSelf);
+
+        rig.Consent.UpdateFails = false;
+        m.consentPrompt!.GetComponentInChildren<Button>()!.OnClick.Invoke();
+        rig.Ads.CompleteInitialisation();
+        rig.Seconds(2.8f);
+        Assert.False(m.AdButtons[0]!.ActiveSelf);
+        rig.Seconds(0.4f);
+        Assert.True(m.AdButtons[0]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_confirmation_offers_removing_adverts_through_the_remove_ads_offer_while_adverts_are_on()
+    {
+        using var rig = Allowed();
+        var m = rig.Manager;
+        var offers = OfferManager.Instance!;
+        m.ShowAdScreen("CashInject");
+        var remove = m.NoAdPrompt!.GetComponentInChildren<Button>()!;
+        Assert.True(remove.GameObject.ActiveInHierarchy);
+        Assert.Equal("<q=NoAds> REMOVE ADS", remove.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(m.AdConfirmBG!.SizeDelta, m.NoAdPrompt.SizeDelta);
+
+        remove.OnPointerClick();
+        Assert.True(offers.OfferInfoScreen!.ActiveSelf);
+        Assert.Equal("REMOVE ADS", offers.OfferName!.Text);
+        Assert.False(m.AdConfirmScreen!.ActiveSelf);
+
+        offers.OfferPurchaseButton!.OnClick.Invoke();
+        Assert.True(m.noAds);
+        Assert.True(m.AdConfirmScreen.ActiveSelf);
+        Assert.False(remove.GameObject.ActiveInHierarchy);
     }
 }
 

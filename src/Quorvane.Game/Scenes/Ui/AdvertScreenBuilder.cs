@@ -81,7 +81,6 @@ public static class AdvertScreenBuilder
     private static void BuildConfirmScreen(Transform canvas, MonitisationManager manager)
     {
         var root = UiKit.Dimmer("Advert confirmation", canvas);
-        var noAdPrompt = UiKit.Rect("No-ads prompt", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 500f));
         var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 500f));
         UiKit.Panel(panel, ButtonColours[0], 40f);
         // The close button stands out of the corner by 16, so 60 of it lies over the panel.
@@ -103,9 +102,26 @@ public static class AdvertScreenBuilder
 
         manager.AdConfirmScreen = root.GameObject;
         manager.AdConfirmBG = panel;
-        manager.NoAdPrompt = noAdPrompt;
+        manager.NoAdPrompt = BuildNoAdPrompt(panel, manager);
         manager.AdScreenContainItems = blocks;
         root.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Laid over the whole panel (the manager sizes it with the panel); its one button, just above the advert button,
+    /// opens the Remove Ads offer.
+    /// </summary>
+    private static RectTransform BuildNoAdPrompt(RectTransform panel, MonitisationManager manager)
+    {
+        var prompt = UiKit.Rect("No-ads prompt", panel.Transform, new Vector2(0.5f, 0.5f), panel.SizeDelta);
+        var open = UiKit.Button(UiKit.Rect("Remove ads", prompt.Transform, new Vector2(0.5f, 0f), new Vector2(380f, 58f), new Vector2(0f, 146f)),
+            "", Color.White with { A = 90 }, 28f);
+        open.OnClick.AddListener(manager.ShowNoAdsOffer);
+        var caption = open.GameObject.GetChild(0).GetComponent<Label>()!;
+        caption.AutoSize = true;
+        caption.WordWrap = false;
+        manager.noAdPromptText = caption;
+        return prompt;
     }
 
     // A block's rows: each holds its icon label (child 0 of the first row is the amount) and, for a boost, the time label at child 1.

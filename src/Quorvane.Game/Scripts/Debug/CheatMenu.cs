@@ -17,12 +17,7 @@ public class CheatMenu : Component
         game.CurrentMoney = game.CurrentMoney + AddedMoney;
     }
 
-    /// <summary>Stops at the largest count the save holds rather than wrapping round to a negative one.</summary>
-    public void AddPremium()
-    {
-        if (GameManager.Instance is not { } game) return;
-        game.CurrentPremium = (int)Math.Min((long)game.CurrentPremium + AddedPremium, int.MaxValue);
-    }
+    public void AddPremium() => GameManager.Instance?.AddPremium(AddedPremium);
 
     public void ResetMoney()
     {
