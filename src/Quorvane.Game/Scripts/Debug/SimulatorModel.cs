@@ -4,7 +4,7 @@ namespace Quorvane.Game;
 /// The progression simulator's own plant: copies of every station's upgrade slots, the simulated car payouts and a
 /// closed-form estimate of income per hour. Reads the economy tables live, so tuned values count from the next run.
 /// </summary>
-public sealed class SimulatorModel
+internal sealed class SimulatorModel
 {
     private const int WorkerSpeedSlot = 1;
     private const int ConveyerSpeedSlot = 2;

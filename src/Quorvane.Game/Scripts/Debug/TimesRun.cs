@@ -7,7 +7,7 @@ namespace Quorvane.Game;
 /// conveyer once upgrades cost more than it, and travels once they cost the next location's price. Records when each
 /// conveyer, car-part tier and location is first reached, and the CSV rows of the steps.
 /// </summary>
-public sealed class TimesRun
+internal sealed class TimesRun
 {
     public const int LastLocationToLeave = 8;
     public const string ZeroIncome = "Run stopped: the income is zero.";
@@ -62,7 +62,8 @@ public sealed class TimesRun
     private bool RunLocation(int location)
     {
         var price = ProgressValues.garagePrices[location + 1];
-        var conveyerLimit = GameManager.Instance!.garageConveyersAvailable[location] - 1;
+        // The location's places, but never more conveyers than the plant simulated has.
+        var conveyerLimit = Math.Min(GameManager.Instance!.garageConveyersAvailable[location], model.conveyerLevels.Count) - 1;
         tiers = new int[StationManager.ConveyerCount];
         model.ResetPayouts();
         model.ResetSlots();
@@ -136,7 +137,7 @@ public sealed class TimesRun
     }
 
     private void AddRow(string number, string name, BigDouble cost) =>
-        Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorTime.ConvertHourToTimeString(hours)]);
+        Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorMenu.ConvertHourToTimeString(hours)]);
 
     private static string Caption(string format, int number) => string.Format(CultureInfo.CurrentCulture, format, number);
 }
