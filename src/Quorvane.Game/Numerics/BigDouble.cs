@@ -17,7 +17,13 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     // 10^0 to 10^22 are exact doubles, so scaling by them rounds once.
     private const int ExactDecades = 22;
 
+    // How near a power of ten a value may come before its decade is left to the logarithm (whose error is far smaller).
+    private const double DecadeEdge = 1e-12;
+
     private static readonly double[] Powers = BuildPowers();
+    // Entry k - MinPow10: the values from which up to which the decade of 10^k is certain without a logarithm.
+    private static readonly double[] SafeFrom = Powers.Select(power => power * (1 + DecadeEdge)).ToArray();
+    private static readonly double[] SafeTo = Powers.Skip(1).Select(power => power * (1 - DecadeEdge)).Append(0.0).ToArray();
 
     private readonly double mantissa;
     private readonly long exponent;
@@ -100,11 +106,15 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
         Math.Abs(left.exponent) <= ExactDecades && Math.Abs(right.exponent) <= ExactDecades;
 
+    // ToDouble of a value within the exact decades: one scaling by an exact power of ten.
+    private static double ExactScaled(BigDouble value) =>
+        value.exponent >= 0 ? value.mantissa * Powers[value.exponent - MinPow10] : value.mantissa / Powers[-value.exponent - MinPow10];
+
     public static BigDouble operator +(BigDouble left, BigDouble right)
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() + right.ToDouble());
+            return FromDouble(ExactScaled(left) + ExactScaled(right));
         }
         if (left.mantissa == 0.0)
         {
@@ -132,7 +142,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() * right.ToDouble());
+            return FromDouble(ExactScaled(left) * ExactScaled(right));
         }
         if (left.mantissa == 0.0 || right.mantissa == 0.0)
         {
@@ -149,7 +159,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() / right.ToDouble());
+            return FromDouble(ExactScaled(left) / ExactScaled(right));
         }
         if (left.mantissa == 0.0)
         {
@@ -279,65 +289,140 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return Zero;
         }
-        int decade = (int)Math.Floor(Math.Log10(Math.Abs(value)));
+        int decade = FloorLog10(Math.Abs(value));
         if (Math.Abs(decade) <= ExactDecades)
         {
             return Normalise(ScaleByExactDecades(value, -decade), decade);
         }
-        return FromDecimalDigits(value);
+        return FromDecimalDigits(value, decade);
     }
 
     private static double ScaleByExactDecades(double value, long decades) =>
         decades >= 0 ? value * Pow10(decades) : value / Pow10(-decades);
 
-    // Reads the digits of the shortest round-trip text, so 1.5e177 keeps mantissa 1.5 rather than
-    // whatever dividing by an inexact 10^177 would leave.
-    private static BigDouble FromDecimalDigits(double value)
+    // Takes the shortest digits that read back as the value, so 1.5e177 keeps mantissa 1.5 rather than whatever
+    // dividing by an inexact 10^177 would leave.
+    private static BigDouble FromDecimalDigits(double value, int decade)
     {
-        Span<char> text = stackalloc char[32];
-        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
-        text = text[..length];
-        Span<char> mantissaText = stackalloc char[32];
-        int written = 0;
-        if (text[0] == '-')
+        if (TryFifteenDigits(value, decade, out var shortValue))
         {
-            mantissaText[written++] = '-';
+            return shortValue;
         }
-        int significant = 0;
-        int integerDigits = 0;
-        int zerosAfterPoint = 0;
-        bool afterPoint = false;
-        long exponent = 0;
-        for (int i = 0; i < text.Length; i++)
+        var (digits, exponent) = ShortestDigits.Of(Math.Abs(value));
+        int length = DecimalLength(digits);
+        double mantissa = DigitsAsMantissa(digits, length);
+        return Normalise(value < 0 ? -mantissa : mantissa, (long)exponent + length - 1);
+    }
+
+    // Sums, products and quotients of amounts are mostly short decimals (4.5e41). At most one decimal of 15 digits
+    // lies within a double's rounding interval, so when the nearest one reads back as the value it is the value's
+    // shortest text, and its mantissa is that integer over 10^14, rounded once.
+    private static bool TryFifteenDigits(double value, int decade, out BigDouble result)
+    {
+        result = default;
+        int scale = decade - 14;
+        if (scale < 0 || scale > ExactDecades)
         {
-            char c = text[i];
-            if (c == 'E')
+            return false;
+        }
+        double power = Powers[scale - MinPow10];
+        double digits = Math.Round(value / power);
+        if (digits * power != value)
+        {
+            return false;
+        }
+        result = Normalise(digits / 1e14, decade);
+        return true;
+    }
+
+    // digits / 10^(length - 1), rounded once to the nearest double (ties to even), as reading "d.ddd" would.
+    private static double DigitsAsMantissa(ulong digits, int length)
+    {
+        double scale = Pow10(length - 1);
+        if (digits <= 1UL << 53)
+        {
+            // Both exact, so the one division rounds once.
+            return digits / scale;
+        }
+        // 16 or 17 digits: the plain quotient is within two steps of the nearest double. Step to it by comparing with
+        // the midpoints between neighbours, in integers: 2 × digits × 2^shift against (2M ± 1) × divisor.
+        ulong divisor = (ulong)scale;
+        ulong bits = BitConverter.DoubleToUInt64Bits(digits / scale);
+        ulong significand = (bits & ((1UL << 52) - 1)) | (1UL << 52);
+        int shift = 52 - ((int)(bits >> 52) - 1023);
+        UInt128 target = (UInt128)digits << (shift + 1);
+        while (true)
+        {
+            UInt128 above = Math.BigMul(2 * significand + 1, divisor);
+            if (target > above || (target == above && (significand & 1) == 1))
             {
-                exponent = long.Parse(text[(i + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                break;
+                significand++;
+                continue;
             }
-            if (c == '.')
+            if (significand == 1UL << 52)
             {
-                afterPoint = true;
+                // Below a power of two the spacing halves, and so does the way to the midpoint.
+                if ((target << 1) < Math.BigMul(4 * significand - 1, divisor))
+                {
+                    return ExactQuotient(digits, divisor);
+                }
+                return Math.ScaleB((double)significand, -shift);
             }
-            else if (char.IsAsciiDigit(c))
+            UInt128 below = Math.BigMul(2 * significand - 1, divisor);
+            if (target < below || (target == below && (significand & 1) == 1))
             {
-                if (significant == 0 && c == '0')
-                {
-                    zerosAfterPoint += afterPoint ? 1 : 0;
-                    continue;
-                }
-                mantissaText[written++] = c;
-                if (significant++ == 0)
-                {
-                    mantissaText[written++] = '.';
-                }
-                integerDigits += afterPoint ? 0 : 1;
+                significand--;
+                continue;
+            }
+            return Math.ScaleB((double)significand, -shift);
+        }
+    }
+
+    private static double ExactQuotient(ulong digits, ulong divisor)
+    {
+        int binade = digits >= divisor * 8 ? 3 : digits >= divisor * 4 ? 2 : digits >= divisor * 2 ? 1 : 0;
+        int shift = 52 - binade;
+        UInt128 numerator = (UInt128)digits << shift;
+        UInt128 quotient = numerator / divisor;
+        UInt128 twiceRemainder = (numerator - quotient * divisor) * 2;
+        if (twiceRemainder > divisor || (twiceRemainder == divisor && (quotient & 1) == 1))
+        {
+            quotient++;
+        }
+        return Math.ScaleB((double)(ulong)quotient, -shift);
+    }
+
+    private static int DecimalLength(ulong digits)
+    {
+        int length = 1;
+        for (ulong bound = 10; length < 20 && digits >= bound; bound *= 10)
+        {
+            length++;
+        }
+        return length;
+    }
+
+    // floor(log10(magnitude)) exactly as Math.Log10 gives it. Away from the edges of a decade the binary exponent
+    // and one comparison find the decade; within a hair of a power of ten, where the logarithm's own rounding decides,
+    // the logarithm is taken.
+    private static int FloorLog10(double magnitude)
+    {
+        int binaryExponent = (int)((BitConverter.DoubleToUInt64Bits(magnitude) >> 52) & 0x7FF) - 1023;
+        if (binaryExponent > -1000 && binaryExponent < 1000)
+        {
+            // floor(binaryExponent × log10 2); the value's decade is this one or the next.
+            int decade = (binaryExponent * 78913) >> 18;
+            if (magnitude >= Powers[decade + 1 - MinPow10])
+            {
+                decade++;
+            }
+            int index = decade - MinPow10;
+            if (magnitude >= SafeFrom[index] && magnitude <= SafeTo[index])
+            {
+                return decade;
             }
         }
-        exponent += integerDigits > 0 ? integerDigits - 1 : -(zerosAfterPoint + 1);
-        double mantissa = double.Parse(mantissaText[..written], NumberStyles.Float, CultureInfo.InvariantCulture);
-        return Normalise(mantissa, exponent);
+        return (int)Math.Floor(Math.Log10(magnitude));
     }
 
     private static BigDouble Normalise(double mantissa, long exponent)
@@ -355,6 +440,15 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return new BigDouble(mantissa, exponent, true);
         }
+        // One decade out, as a product or a quotient of two mantissas is: one step back.
+        if (magnitude >= SafeFrom[1 - MinPow10] && magnitude <= SafeTo[1 - MinPow10])
+        {
+            return new BigDouble(mantissa / 10.0, exponent + 1, true);
+        }
+        if (magnitude >= SafeFrom[-1 - MinPow10] && magnitude <= SafeTo[-1 - MinPow10])
+        {
+            return new BigDouble(mantissa * 10.0, exponent - 1, true);
+        }
         if (magnitude < 1e-290)
         {
             // Lift tiny values first so the decade division below stays within normal doubles.
@@ -362,7 +456,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
             magnitude *= 1e300;
             exponent -= 300;
         }
-        int shift = (int)Math.Floor(Math.Log10(magnitude));
+        int shift = FloorLog10(magnitude);
         mantissa = shift >= 0 ? mantissa / Pow10(shift) : mantissa * Pow10(-shift);
         exponent += shift;
         magnitude = Math.Abs(mantissa);

@@ -71,13 +71,13 @@ internal sealed class TimesRun
 
         while (true)
         {
-            payout = model.GetAveragePayoutPerHour(c, location);
+            payout = model.IncomePerHour(c, location);
             if (payout.Sign <= 0)
             {
                 Stopped = ZeroIncome;
                 return false;
             }
-            var cheapest = model.GetCheapestCurrentStationLevel(c);
+            var cheapest = model.Cheapest(c);
             // With every slot at its maximum there is nothing left but to save up for the location.
             if (cheapest == null || cheapest.m_cost >= price) break;
             var cost = cheapest.m_cost;

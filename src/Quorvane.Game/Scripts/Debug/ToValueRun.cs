@@ -46,13 +46,13 @@ internal sealed class ToValueRun
 
         while (true)
         {
-            var payout = model.GetAveragePayoutPerHour(c, location);
+            var payout = model.IncomePerHour(c, location);
             if (payout.Sign <= 0)
             {
                 Stopped = TimesRun.ZeroIncome;
                 return;
             }
-            var cheapest = model.GetCheapestCurrentStationLevel(c);
+            var cheapest = model.Cheapest(c);
             // With every slot at its maximum the rest of the target is simply earned.
             if (cheapest == null || cheapest.m_cost >= target)
             {

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Quorvane.Game;
+using Big = Quorvane.Game.BigDouble;
+
+namespace Quorvane.Bench;
+
+/// <summary>
+/// The big number against plain double: the loop that multiplies a conveyer's 24 car-part factors, a million times
+/// in each (the ratio is taken within one run, so a busy machine slows both alike), and the cost of each operation.
+/// </summary>
+internal static class BigNumberBench
+{
+    private const int LoopRounds = 1_000_000;
+    private const int OperationCount = 4_000_000;
+
+    public static void Run(BenchOptions options)
+    {
+        var factors = ProgressValues.multipliers[0];
+        var bigFactors = factors.Select(f => new Big(f)).ToArray();
+        var doubleFactors = factors.Select(f => (double)f).ToArray();
+        var rounds = options.Quick ? LoopRounds / 4 : LoopRounds;
+
+        var big = Best(() => BigLoop(bigFactors, rounds / 10), () => BigLoop(bigFactors, rounds));
+        var plain = Best(() => DoubleLoop(doubleFactors, rounds / 10), () => DoubleLoop(doubleFactors, rounds));
+        Console.WriteLine($"bignumber.loop: {big * 1e3:F1} ms");
+        Console.WriteLine($"bignumber.loop_double: {plain * 1e3:F1} ms");
+        Console.WriteLine($"bignumber.loop_of_double: {big / plain:F2} x");
+
+        var count = options.Quick ? OperationCount / 4 : OperationCount;
+        var random = new Random(5);
+        // Money-like operands: mantissas across [1, 10), exponents up to 40 apart for the products, within 2 for the sums.
+        var left = Enumerable.Range(0, 1024).Select(_ => new Big(1 + 9 * random.NextDouble(), random.Next(0, 40))).ToArray();
+        var right = Enumerable.Range(0, 1024).Select(_ => new Big(1 + 9 * random.NextDouble(), random.Next(0, 40))).ToArray();
+        var near = left.Select(l => new Big(1 + 9 * random.NextDouble(), l.Exponent + random.Next(-2, 3))).ToArray();
+        var doubles = Enumerable.Range(0, 1024).Select(_ => (1 + 9 * random.NextDouble()) * Math.Pow(10, random.Next(-30, 60))).ToArray();
+
+        Report("multiply", count, () => Sum(left, right, count, (a, b) => a * b));
+        Report("add", count, () => Sum(left, near, count, (a, b) => a + b));
+        Report("subtract", count, () => Sum(left, near, count, (a, b) => a - b));
+        Report("divide", count, () => Sum(left, right, count, (a, b) => a / b));
+        Report("compare", count, () => Sum(left, right, count, (a, b) => a < b ? a : b));
+        Report("from_double", count, () =>
+        {
+            var total = 0.0;
+            for (var i = 0; i < count; i++) total += new Big(doubles[i & 1023]).Mantissa;
+            return total;
+        });
+    }
+
+    private static double BigLoop(Big[] factors, int rounds)
+    {
+        var total = 0.0;
+        for (var r = 0; r < rounds; r++)
+        {
+            var product = Big.One;
+            foreach (var factor in factors) product *= factor;
+            total += product.Mantissa;
+        }
+        return total;
+    }
+
+    private static double DoubleLoop(double[] factors, int rounds)
+    {
+        var total = 0.0;
+        for (var r = 0; r < rounds; r++)
+        {
+            var product = 1.0;
+            foreach (var factor in factors) product *= factor;
+            total += product;
+        }
+        return total;
+    }
+
+    private static double Sum(Big[] left, Big[] right, int count, Func<Big, Big, Big> operation)
+    {
+        var total = 0.0;
+        for (var i = 0; i < count; i++) total += operation(left[i & 1023], right[i & 1023]).Mantissa;
+        return total;
+    }
+
+    private static void Report(string name, int count, Func<double> run) =>
+        Console.WriteLine($"bignumber.{name}: {Best(() => run(), () => run()) * 1e9 / count:F1} ns");
+
+    /// <summary>Best of three timed runs in seconds, after a warm-up run; the result is kept so nothing is optimised away.</summary>
+    private static double Best(Func<double> warmUp, Func<double> run)
+    {
+        var sink = warmUp();
+        var best = double.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            sink += run();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        }
+        if (double.IsNaN(sink)) Console.WriteLine("bignumber: no result");
+        return best;
+    }
+}
