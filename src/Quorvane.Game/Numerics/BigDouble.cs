@@ -106,15 +106,11 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
         Math.Abs(left.exponent) <= ExactDecades && Math.Abs(right.exponent) <= ExactDecades;
 
-    // ToDouble of a value within the exact decades: one scaling by an exact power of ten.
-    private static double ExactScaled(BigDouble value) =>
-        value.exponent >= 0 ? value.mantissa * Powers[value.exponent - MinPow10] : value.mantissa / Powers[-value.exponent - MinPow10];
-
     public static BigDouble operator +(BigDouble left, BigDouble right)
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ExactScaled(left) + ExactScaled(right));
+            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
         }
         if (left.mantissa == 0.0)
         {
@@ -142,7 +138,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ExactScaled(left) * ExactScaled(right));
+            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
         }
         if (left.mantissa == 0.0 || right.mantissa == 0.0)
         {
@@ -159,7 +155,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ExactScaled(left) / ExactScaled(right));
+            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
         }
         if (left.mantissa == 0.0)
         {
@@ -298,7 +294,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     }
 
     private static double ScaleByExactDecades(double value, long decades) =>
-        decades >= 0 ? value * Pow10(decades) : value / Pow10(-decades);
+        decades >= 0 ? value * Powers[decades - MinPow10] : value / Powers[-decades - MinPow10];
 
     // Takes the shortest digits that read back as the value, so 1.5e177 keeps mantissa 1.5 rather than whatever
     // dividing by an inexact 10^177 would leave.
@@ -427,6 +423,11 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     private static BigDouble Normalise(double mantissa, long exponent)
     {
+        double magnitude = Math.Abs(mantissa);
+        if (magnitude >= 1.0 && magnitude < 10.0)
+        {
+            return new BigDouble(mantissa, exponent, true);
+        }
         if (!double.IsFinite(mantissa))
         {
             throw new ArgumentOutOfRangeException(nameof(mantissa), mantissa, "A big number holds finite values only.");
@@ -434,11 +435,6 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         if (mantissa == 0.0)
         {
             return Zero;
-        }
-        double magnitude = Math.Abs(mantissa);
-        if (magnitude >= 1.0 && magnitude < 10.0)
-        {
-            return new BigDouble(mantissa, exponent, true);
         }
         // One decade out, as a product or a quotient of two mantissas is: one step back.
         if (magnitude >= SafeFrom[1 - MinPow10] && magnitude <= SafeTo[1 - MinPow10])

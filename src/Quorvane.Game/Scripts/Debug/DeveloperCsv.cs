@@ -17,7 +17,7 @@ public static class DeveloperCsv
     /// culture: a decimal comma would split the field in two.
     /// </summary>
     public static string Amount(BigDouble value) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}+E{1}", value.Mantissa, value.Exponent);
+        string.Create(CultureInfo.InvariantCulture, $"{value.Mantissa}+E{value.Exponent}");
 
     /// <summary>A factor in the files' format, with a decimal point like the amounts.</summary>
     public static string Factor(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -49,10 +49,10 @@ public static class DeveloperCsv
 
     public static string Text(List<List<string>> rows)
     {
-        var text = new System.Text.StringBuilder();
+        var text = new System.Text.StringBuilder(rows.Count * 64);
         foreach (var row in rows)
         {
-            text.Append(string.Join(",", row)).Append('\n');
+            text.AppendJoin(',', row).Append('\n');
         }
         return text.ToString();
     }

@@ -183,7 +183,7 @@ public class SimulatorMenu : Component
         var milliseconds = (long)Math.Round(hours * 3_600_000.0, MidpointRounding.AwayFromZero);
         var span = new TimeSpan(milliseconds * TimeSpan.TicksPerMillisecond);
         var wholeHours = (long)Math.Floor(span.TotalHours);
-        return string.Format(CultureInfo.CurrentCulture, "{0}h{1}m{2}s", wholeHours, span.Minutes, span.Seconds);
+        return string.Create(CultureInfo.CurrentCulture, $"{wholeHours}h{span.Minutes}m{span.Seconds}s");
     }
 
     /// <summary>Parses the to-value inputs in the device's number format; the reason when one is not usable.</summary>

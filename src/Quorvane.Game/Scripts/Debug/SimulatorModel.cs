@@ -14,6 +14,7 @@ internal sealed class SimulatorModel
     private const int IncreasedMultiplierUpgrade = 1;
     private const int BetterSalesUpgrade = 5;
     private const int FirstLotSlotText = 8;
+    private static readonly BigDouble MinutesPerHour = 60;
 
     public List<List<StationLevel>> conveyerLevels = new();
     public List<List<StationLevel>> parkingLevels = new();
@@ -37,6 +38,8 @@ internal sealed class SimulatorModel
     // sums[c]: the lines 0 to c added up; entries up to sumsValidTo hold.
     private readonly BigDouble[] sums = new BigDouble[StationManager.ConveyerCount];
     private int sumsValidTo = -1;
+    private readonly (bool Valid, BigDouble BasePayout, float Factor, BigDouble Amount)[] growths =
+        new (bool, BigDouble, float, BigDouble)[StationManager.ConveyerCount];
 
     /// <summary>
     /// New slots for conveyers 0 to <paramref name="conveyerCount"/> - 1, at level 1. They carry the templates' names,
@@ -86,7 +89,7 @@ internal sealed class SimulatorModel
         if (IsPartsQuality(slot))
         {
             var c = slot.m_levelIndex;
-            currentPayouts[c] += basePayouts[c] * ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout;
+            currentPayouts[c] += PayoutGrowth(c);
         }
     }
 
@@ -142,7 +145,7 @@ internal sealed class SimulatorModel
             sums[c] = (c == 0 ? BigDouble.Zero : sums[c - 1]) + lines[c].Income;
             sumsValidTo = c;
         }
-        return (currentConveyer < 0 ? BigDouble.Zero : sums[currentConveyer]) * 60;
+        return (currentConveyer < 0 ? BigDouble.Zero : sums[currentConveyer]) * MinutesPerHour;
     }
 
     /// <summary>Works line <paramref name="c"/>'s income out again where its levels or payout changed; true when it did.</summary>
@@ -248,6 +251,18 @@ internal sealed class SimulatorModel
             if (own != null && (cheapest == null || own.m_cost < cheapest.m_cost)) cheapest = own;
         }
         return cheapest;
+    }
+
+    // What a Parts Quality level adds to conveyer c's payout: the same every time while the tables stay.
+    private BigDouble PayoutGrowth(int c)
+    {
+        ref var growth = ref growths[c];
+        var factor = ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout;
+        if (!growth.Valid || growth.BasePayout != basePayouts[c] || growth.Factor != factor)
+        {
+            growth = (true, basePayouts[c], factor, basePayouts[c] * factor);
+        }
+        return growth.Amount;
     }
 
     private static StationLevel? Cheaper(List<StationLevel> slots, StationLevel? cheapest)

@@ -94,7 +94,7 @@ internal sealed class TimesRun
 
         hours += (price / payout).ToDouble();
         LocationBoughtAt[location + 1] = hours;
-        AddRow(Caption("Location {0}", location + 2), "Location Purchase", price);
+        AddRow(string.Create(CultureInfo.CurrentCulture, $"Location {location + 2}"), "Location Purchase", price);
         return true;
     }
 
@@ -103,11 +103,11 @@ internal sealed class TimesRun
         var next = c + 1;
         var cost = ProgressValues.conveyerCosts[next];
         hours += (cost / payout).ToDouble();
-        if (fullSim) AddRow(Caption("Conveyer {0}", next + 1), "Conveyor Purchase", cost);
+        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
         if (ConveyerBuiltAt[next] == null)
         {
             ConveyerBuiltAt[next] = hours;
-            if (!fullSim) AddRow(Caption("Conveyer {0}", next + 1), "Conveyor Purchase", cost);
+            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
         }
         c = next;
     }
@@ -120,24 +120,22 @@ internal sealed class TimesRun
         var k = slot.m_levelIndex;
         if (!model.IsPartsQuality(slot))
         {
-            if (fullSim) AddRow(Caption("Conveyer {0}", k + 1), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
+            if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
             return;
         }
 
         var tier = CarPartUpgrade.GetUpgradeLevel(k, slot.m_currentLevel);
         if (tier <= tiers[k]) return;
         tiers[k] = tier;
-        var level = Caption("Car Part Level {0}", tier + 1);
-        if (fullSim) AddRow(Caption("Conveyer {0}", k + 1), level, slot.m_cost);
+        var level = string.Create(CultureInfo.CurrentCulture, $"Car Part Level {tier + 1}");
+        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
         if (TierReachedAt[k][tier] == null)
         {
             TierReachedAt[k][tier] = hours;
-            if (!fullSim) AddRow(Caption("Conveyer {0}", k + 1), level, slot.m_cost);
+            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
         }
     }
 
     private void AddRow(string number, string name, BigDouble cost) =>
         Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorMenu.ConvertHourToTimeString(hours)]);
-
-    private static string Caption(string format, int number) => string.Format(CultureInfo.CurrentCulture, format, number);
 }
