@@ -5,8 +5,10 @@ using Big = Quorvane.Game.BigDouble;
 namespace Quorvane.Bench;
 
 /// <summary>
-/// The big number against plain double: the loop that multiplies a conveyer's 24 car-part factors, a million times
-/// in each (the ratio is taken within one run, so a busy machine slows both alike), and the cost of each operation.
+/// The big number against plain double: a million rounds that each take an amount through a conveyer's 24 car-part
+/// factors, the ratio taken within one run so a busy machine slows both alike; then the cost of each operation.
+/// The main loop's amounts are past 10^22, as money is for most of the game; the loop from 1 also crosses 10^22,
+/// where a double result gets its mantissa from its shortest digits.
 /// </summary>
 internal static class BigNumberBench
 {
@@ -20,14 +22,20 @@ internal static class BigNumberBench
         var doubleFactors = factors.Select(f => (double)f).ToArray();
         var rounds = options.Quick ? LoopRounds / 4 : LoopRounds;
 
-        var big = Best(() => BigLoop(bigFactors, rounds / 10), () => BigLoop(bigFactors, rounds));
-        var plain = Best(() => DoubleLoop(doubleFactors, rounds / 10), () => DoubleLoop(doubleFactors, rounds));
+        var random = new Random(5);
+        var amounts = Enumerable.Range(0, 1024).Select(_ => (1 + 9 * random.NextDouble()) * Math.Pow(10, random.Next(23, 40))).ToArray();
+        var bigAmounts = amounts.Select(a => new Big(a)).ToArray();
+        var ones = new Big[] { Big.One };
+        var big = Best(() => BigLoop(bigAmounts, bigFactors, rounds / 10), () => BigLoop(bigAmounts, bigFactors, rounds));
+        var plain = Best(() => DoubleLoop(amounts, doubleFactors, rounds / 10), () => DoubleLoop(amounts, doubleFactors, rounds));
+        var fromOne = Best(() => BigLoop(ones, bigFactors, rounds / 10), () => BigLoop(ones, bigFactors, rounds));
+        var plainFromOne = Best(() => DoubleLoop([1.0], doubleFactors, rounds / 10), () => DoubleLoop([1.0], doubleFactors, rounds));
         Console.WriteLine($"bignumber.loop: {big * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_double: {plain * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_of_double: {big / plain:F2} x");
+        Console.WriteLine($"bignumber.loop_from_one_of_double: {fromOne / plainFromOne:F2} x");
 
         var count = options.Quick ? OperationCount / 4 : OperationCount;
-        var random = new Random(5);
         // Money-like operands: mantissas across [1, 10), exponents up to 40 apart for the products, within 2 for the sums.
         var left = Enumerable.Range(0, 1024).Select(_ => new Big(1 + 9 * random.NextDouble(), random.Next(0, 40))).ToArray();
         var right = Enumerable.Range(0, 1024).Select(_ => new Big(1 + 9 * random.NextDouble(), random.Next(0, 40))).ToArray();
@@ -47,24 +55,24 @@ internal static class BigNumberBench
         });
     }
 
-    private static double BigLoop(Big[] factors, int rounds)
+    private static double BigLoop(Big[] amounts, Big[] factors, int rounds)
     {
         var total = 0.0;
         for (var r = 0; r < rounds; r++)
         {
-            var product = Big.One;
+            var product = amounts[r % amounts.Length];
             foreach (var factor in factors) product *= factor;
             total += product.Mantissa;
         }
         return total;
     }
 
-    private static double DoubleLoop(double[] factors, int rounds)
+    private static double DoubleLoop(double[] amounts, double[] factors, int rounds)
     {
         var total = 0.0;
         for (var r = 0; r < rounds; r++)
         {
-            var product = 1.0;
+            var product = amounts[r % amounts.Length];
             foreach (var factor in factors) product *= factor;
             total += product;
         }

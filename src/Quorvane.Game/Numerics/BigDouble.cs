@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Game;
 
@@ -19,6 +20,12 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     // How near a power of ten a value may come before its decade is left to the logarithm (whose error is far smaller).
     private const double DecadeEdge = 1e-12;
+    // The decade [10, 100) short of its edges, where the logarithm's floor is certainly 1.
+    private const double TenFrom = 10 * (1 + DecadeEdge);
+    private const double TenTo = 100 * (1 - DecadeEdge);
+    // And [0.1, 1), where a quotient of two mantissas often lands.
+    private const double TenthFrom = 0.1 * (1 + DecadeEdge);
+    private const double TenthTo = 1 - DecadeEdge;
 
     private static readonly double[] Powers = BuildPowers();
     // Entry k - MinPow10: the values from which up to which the decade of 10^k is certain without a logarithm.
@@ -110,7 +117,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
+            return SumInDouble(left, right);
         }
         if (left.mantissa == 0.0)
         {
@@ -129,7 +136,9 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return left;
         }
-        return Normalise(left.mantissa + right.mantissa / Pow10(gap), left.exponent);
+        // Dividing by 10^0 changes nothing, so equal exponents skip it.
+        double addend = gap == 0 ? right.mantissa : right.mantissa / Powers[gap - MinPow10];
+        return Normalise(left.mantissa + addend, left.exponent);
     }
 
     public static BigDouble operator -(BigDouble left, BigDouble right) => left + -right;
@@ -138,7 +147,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
+            return ProductInDouble(left, right);
         }
         if (left.mantissa == 0.0 || right.mantissa == 0.0)
         {
@@ -146,6 +155,15 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
     }
+
+    private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
+
+    private static BigDouble ProductInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
+
+    private static BigDouble QuotientInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
 
     public static BigDouble operator /(BigDouble left, BigDouble right)
     {
@@ -155,7 +173,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
+            return QuotientInDouble(left, right);
         }
         if (left.mantissa == 0.0)
         {
@@ -249,6 +267,11 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public int CompareTo(BigDouble other)
     {
+        if (mantissa > 0.0 && other.mantissa > 0.0)
+        {
+            // Both positive, as amounts of money are: the exponent decides, then the mantissa.
+            return exponent != other.exponent ? (exponent < other.exponent ? -1 : 1) : mantissa.CompareTo(other.mantissa);
+        }
         int sign = Math.Sign(mantissa);
         int otherSign = Math.Sign(other.mantissa);
         if (sign != otherSign)
@@ -421,6 +444,9 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         return (int)Math.Floor(Math.Log10(magnitude));
     }
 
+    // The common cases, small enough to be inlined into the operators: already normalised, or one decade out, as a
+    // product or a quotient of two mantissas often is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static BigDouble Normalise(double mantissa, long exponent)
     {
         double magnitude = Math.Abs(mantissa);
@@ -428,6 +454,20 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return new BigDouble(mantissa, exponent, true);
         }
+        if (magnitude >= TenFrom && magnitude <= TenTo)
+        {
+            return new BigDouble(mantissa / 10.0, exponent + 1, true);
+        }
+        if (magnitude >= TenthFrom && magnitude <= TenthTo)
+        {
+            return new BigDouble(mantissa * 10.0, exponent - 1, true);
+        }
+        return NormaliseFurther(mantissa, exponent);
+    }
+
+    private static BigDouble NormaliseFurther(double mantissa, long exponent)
+    {
+        double magnitude = Math.Abs(mantissa);
         if (!double.IsFinite(mantissa))
         {
             throw new ArgumentOutOfRangeException(nameof(mantissa), mantissa, "A big number holds finite values only.");
@@ -435,15 +475,6 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         if (mantissa == 0.0)
         {
             return Zero;
-        }
-        // One decade out, as a product or a quotient of two mantissas is: one step back.
-        if (magnitude >= SafeFrom[1 - MinPow10] && magnitude <= SafeTo[1 - MinPow10])
-        {
-            return new BigDouble(mantissa / 10.0, exponent + 1, true);
-        }
-        if (magnitude >= SafeFrom[-1 - MinPow10] && magnitude <= SafeTo[-1 - MinPow10])
-        {
-            return new BigDouble(mantissa * 10.0, exponent - 1, true);
         }
         if (magnitude < 1e-290)
         {
