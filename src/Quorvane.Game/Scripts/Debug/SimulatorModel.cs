@@ -29,7 +29,8 @@ internal sealed class SimulatorModel
     private readonly bool[] incomeStale = new bool[StationManager.ConveyerCount];
     private readonly bool[] cheapestStale = new bool[StationManager.ConveyerCount];
     private readonly StationLevel?[] cheapestOf = new StationLevel?[StationManager.ConveyerCount];
-    private SharedInputs? shared;
+    private SharedInputs shared;
+    private bool sharedValid;
     private BigDouble location;
     private int[] travelFactors = [];
     private BigDouble multiplier;
@@ -118,12 +119,13 @@ internal sealed class SimulatorModel
         var pu = game.premiumUpgrades;
         var inputs = new SharedInputs(currentGarage, pu[WalkingSpeedUpgrade], pu[IncreasedMultiplierUpgrade], pu[BetterSalesUpgrade],
             game.doubleIncome, ProgressValues.timePowIncrease, ProgressValues.combinedInitialTime, ProgressValues.timeUpgradeDecrease);
-        if (shared != inputs || !SameTravelFactors(currentGarage))
+        if (!sharedValid || !shared.Matches(inputs) || !SameTravelFactors(currentGarage))
         {
             Array.Clear(lines);
             Array.Fill(incomeStale, true);
             sumsValidTo = -1;
             shared = inputs;
+            sharedValid = true;
             location = BigDouble.One;
             for (var i = 0; i <= currentGarage; i++)
             {
@@ -217,7 +219,7 @@ internal sealed class SimulatorModel
 
     private void Forget()
     {
-        shared = null;
+        sharedValid = false;
         Array.Clear(lines);
         sumsValidTo = -1;
         Array.Fill(incomeStale, true);
@@ -226,7 +228,14 @@ internal sealed class SimulatorModel
 
     private readonly record struct SharedInputs(
         int Garage, int WalkingSpeed, int IncreasedMultiplier, int BetterSales, bool DoubleIncome,
-        float TimePowIncrease, float InitialTime, float TimeDecrease);
+        float TimePowIncrease, float InitialTime, float TimeDecrease)
+    {
+        // Field by field: asked at every pass, where the generated equality costs more than the rest of the pass.
+        public bool Matches(in SharedInputs other) =>
+            Garage == other.Garage && WalkingSpeed == other.WalkingSpeed && IncreasedMultiplier == other.IncreasedMultiplier
+            && BetterSales == other.BetterSales && DoubleIncome == other.DoubleIncome && TimePowIncrease.Equals(other.TimePowIncrease)
+            && InitialTime.Equals(other.InitialTime) && TimeDecrease.Equals(other.TimeDecrease);
+    }
 
     private struct LineState
     {
