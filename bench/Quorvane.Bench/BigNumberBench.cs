@@ -26,10 +26,10 @@ internal static class BigNumberBench
         var amounts = Enumerable.Range(0, 1024).Select(_ => (1 + 9 * random.NextDouble()) * Math.Pow(10, random.Next(23, 40))).ToArray();
         var bigAmounts = amounts.Select(a => new Big(a)).ToArray();
         var ones = new Big[] { Big.One };
-        var big = Best(() => BigLoop(bigAmounts, bigFactors, rounds / 10), () => BigLoop(bigAmounts, bigFactors, rounds));
-        var plain = Best(() => DoubleLoop(amounts, doubleFactors, rounds / 10), () => DoubleLoop(amounts, doubleFactors, rounds));
-        var fromOne = Best(() => BigLoop(ones, bigFactors, rounds / 10), () => BigLoop(ones, bigFactors, rounds));
-        var plainFromOne = Best(() => DoubleLoop([1.0], doubleFactors, rounds / 10), () => DoubleLoop([1.0], doubleFactors, rounds));
+        var big = Best(options, () => BigLoop(bigAmounts, bigFactors, rounds / 10), () => BigLoop(bigAmounts, bigFactors, rounds));
+        var plain = Best(options, () => DoubleLoop(amounts, doubleFactors, rounds / 10), () => DoubleLoop(amounts, doubleFactors, rounds));
+        var fromOne = Best(options, () => BigLoop(ones, bigFactors, rounds / 10), () => BigLoop(ones, bigFactors, rounds));
+        var plainFromOne = Best(options, () => DoubleLoop([1.0], doubleFactors, rounds / 10), () => DoubleLoop([1.0], doubleFactors, rounds));
         Console.WriteLine($"bignumber.loop: {big * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_double: {plain * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_of_double: {big / plain:F2} x");
@@ -42,12 +42,12 @@ internal static class BigNumberBench
         var near = left.Select(l => new Big(1 + 9 * random.NextDouble(), l.Exponent + random.Next(-2, 3))).ToArray();
         var doubles = Enumerable.Range(0, 1024).Select(_ => (1 + 9 * random.NextDouble()) * Math.Pow(10, random.Next(-30, 60))).ToArray();
 
-        Report("multiply", count, () => Sum(left, right, count, (a, b) => a * b));
-        Report("add", count, () => Sum(left, near, count, (a, b) => a + b));
-        Report("subtract", count, () => Sum(left, near, count, (a, b) => a - b));
-        Report("divide", count, () => Sum(left, right, count, (a, b) => a / b));
-        Report("compare", count, () => Sum(left, right, count, (a, b) => a < b ? a : b));
-        Report("from_double", count, () =>
+        Report(options, "multiply", count, () => Sum(left, right, count, (a, b) => a * b));
+        Report(options, "add", count, () => Sum(left, near, count, (a, b) => a + b));
+        Report(options, "subtract", count, () => Sum(left, near, count, (a, b) => a - b));
+        Report(options, "divide", count, () => Sum(left, right, count, (a, b) => a / b));
+        Report(options, "compare", count, () => Sum(left, right, count, (a, b) => a < b ? a : b));
+        Report(options, "from_double", count, () =>
         {
             var total = 0.0;
             for (var i = 0; i < count; i++) total += new Big(doubles[i & 1023]).Mantissa;
@@ -86,13 +86,19 @@ internal static class BigNumberBench
         return total;
     }
 
-    private static void Report(string name, int count, Func<double> run) =>
-        Console.WriteLine($"bignumber.{name}: {Best(() => run(), () => run()) * 1e9 / count:F1} ns");
+    private static void Report(BenchOptions options, string name, int count, Func<double> run) =>
+        Console.WriteLine($"bignumber.{name}: {Best(options, () => run(), () => run()) * 1e9 / count:F1} ns");
 
-    /// <summary>Best of three timed runs in seconds, after a warm-up run; the result is kept so nothing is optimised away.</summary>
-    private static double Best(Func<double> warmUp, Func<double> run)
+    /// <summary>
+    /// Best of three timed runs in seconds, after warming up long enough for the runtime to finish optimising; the
+    /// results are kept so nothing is optimised away.
+    /// </summary>
+    private static double Best(BenchOptions options, Func<double> warmUp, Func<double> run)
     {
-        var sink = warmUp();
+        var sink = 0.0;
+        var watch = Stopwatch.StartNew();
+        do sink += warmUp();
+        while (watch.ElapsedMilliseconds < options.WarmUpMilliseconds);
         var best = double.MaxValue;
         for (var i = 0; i < 3; i++)
         {
