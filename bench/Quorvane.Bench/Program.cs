@@ -18,6 +18,7 @@ public static class Program
         TweenBench.Run(options);
         UiBench.Run(options);
         PlantFrameBench.Run(options);
+        BigNumberBench.Run(options);
         SimulatorBench.Run(options);
         DesktopBench.Run(options);
         SoakBench.Run(options);

@@ -23,13 +23,15 @@ internal static class SimulatorBench
             FullPlant.WriteSave();
             FullPlant.Launch(host, Dt);
             var menu = Objects.FindFirst<SimulatorMenu>() ?? throw new InvalidOperationException("the start scene has no simulator");
-            var runs = options.Quick ? 1 : 3;
             foreach (var full in new[] { false, true })
             {
                 menu.ToggleFullSimulation(full);
-                menu.SimulateTimes();
+                // Until the runtime has finished optimising the run's code, as a developer pressing the button again meets it.
+                var warmUp = Stopwatch.StartNew();
+                do menu.SimulateTimes();
+                while (warmUp.ElapsedMilliseconds < options.WarmUpMilliseconds);
                 var best = double.MaxValue;
-                for (var r = 0; r < runs; r++)
+                for (var r = 0; r < 3; r++)
                 {
                     var start = Stopwatch.GetTimestamp();
                     menu.SimulateTimes();

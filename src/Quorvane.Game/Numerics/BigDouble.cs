@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Game;
 
@@ -17,7 +18,19 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     // 10^0 to 10^22 are exact doubles, so scaling by them rounds once.
     private const int ExactDecades = 22;
 
+    // How near a power of ten a value may come before its decade is left to the logarithm (whose error is far smaller).
+    private const double DecadeEdge = 1e-12;
+    // The decade [10, 100) short of its edges, where the logarithm's floor is certainly 1.
+    private const double TenFrom = 10 * (1 + DecadeEdge);
+    private const double TenTo = 100 * (1 - DecadeEdge);
+    // And [0.1, 1), where a quotient of two mantissas often lands.
+    private const double TenthFrom = 0.1 * (1 + DecadeEdge);
+    private const double TenthTo = 1 - DecadeEdge;
+
     private static readonly double[] Powers = BuildPowers();
+    // Entry k - MinPow10: the values from which up to which the decade of 10^k is certain without a logarithm.
+    private static readonly double[] SafeFrom = Powers.Select(power => power * (1 + DecadeEdge)).ToArray();
+    private static readonly double[] SafeTo = Powers.Skip(1).Select(power => power * (1 - DecadeEdge)).Append(0.0).ToArray();
 
     private readonly double mantissa;
     private readonly long exponent;
@@ -107,7 +120,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() + right.ToDouble());
+            return SumInDouble(left, right);
         }
         if (left.mantissa == 0.0)
         {
@@ -127,7 +140,9 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return left;
         }
-        return Normalise(left.mantissa + right.mantissa / Pow10((long)gap), left.exponent);
+        // Dividing by 10^0 changes nothing, so equal exponents skip it.
+        double addend = gap == 0 ? right.mantissa : right.mantissa / Powers[(long)gap - MinPow10];
+        return Normalise(left.mantissa + addend, left.exponent);
     }
 
     public static BigDouble operator -(BigDouble left, BigDouble right) => left + -right;
@@ -136,7 +151,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     {
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() * right.ToDouble());
+            return ProductInDouble(left, right);
         }
         if (left.mantissa == 0.0 || right.mantissa == 0.0)
         {
@@ -144,6 +159,15 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
     }
+
+    private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
+
+    private static BigDouble ProductInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
+
+    private static BigDouble QuotientInDouble(BigDouble left, BigDouble right) =>
+        FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
 
     public static BigDouble operator /(BigDouble left, BigDouble right)
     {
@@ -153,7 +177,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         if (BothInExactDecades(left, right))
         {
-            return FromDouble(left.ToDouble() / right.ToDouble());
+            return QuotientInDouble(left, right);
         }
         if (left.mantissa == 0.0)
         {
@@ -247,6 +271,11 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public int CompareTo(BigDouble other)
     {
+        if (mantissa > 0.0 && other.mantissa > 0.0)
+        {
+            // Both positive, as amounts of money are: the exponent decides, then the mantissa.
+            return exponent != other.exponent ? (exponent < other.exponent ? -1 : 1) : mantissa.CompareTo(other.mantissa);
+        }
         int sign = Math.Sign(mantissa);
         int otherSign = Math.Sign(other.mantissa);
         if (sign != otherSign)
@@ -283,69 +312,166 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return Zero;
         }
-        int decade = (int)Math.Floor(Math.Log10(Math.Abs(value)));
+        int decade = FloorLog10(Math.Abs(value));
         if (Math.Abs(decade) <= ExactDecades)
         {
             return Normalise(ScaleByExactDecades(value, -decade), decade);
         }
-        return FromDecimalDigits(value);
+        return FromDecimalDigits(value, decade);
     }
 
     private static double ScaleByExactDecades(double value, long decades) =>
-        decades >= 0 ? value * Pow10(decades) : value / Pow10(-decades);
+        decades >= 0 ? value * Powers[decades - MinPow10] : value / Powers[-decades - MinPow10];
 
-    // Reads the digits of the shortest round-trip text, so 1.5e177 keeps mantissa 1.5 rather than
-    // whatever dividing by an inexact 10^177 would leave.
-    private static BigDouble FromDecimalDigits(double value)
+    // Takes the shortest digits that read back as the value, so 1.5e177 keeps mantissa 1.5 rather than whatever
+    // dividing by an inexact 10^177 would leave.
+    private static BigDouble FromDecimalDigits(double value, int decade)
     {
-        Span<char> text = stackalloc char[32];
-        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
-        text = text[..length];
-        Span<char> mantissaText = stackalloc char[32];
-        int written = 0;
-        if (text[0] == '-')
+        if (TryFifteenDigits(value, decade, out var shortValue))
         {
-            mantissaText[written++] = '-';
+            return shortValue;
         }
-        int significant = 0;
-        int integerDigits = 0;
-        int zerosAfterPoint = 0;
-        bool afterPoint = false;
-        long exponent = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (c == 'E')
-            {
-                exponent = long.Parse(text[(i + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                break;
-            }
-            if (c == '.')
-            {
-                afterPoint = true;
-            }
-            else if (char.IsAsciiDigit(c))
-            {
-                if (significant == 0 && c == '0')
-                {
-                    zerosAfterPoint += afterPoint ? 1 : 0;
-                    continue;
-                }
-                mantissaText[written++] = c;
-                if (significant++ == 0)
-                {
-                    mantissaText[written++] = '.';
-                }
-                integerDigits += afterPoint ? 0 : 1;
-            }
-        }
-        exponent += integerDigits > 0 ? integerDigits - 1 : -(zerosAfterPoint + 1);
-        double mantissa = double.Parse(mantissaText[..written], NumberStyles.Float, CultureInfo.InvariantCulture);
-        return Normalise(mantissa, exponent);
+        var (digits, exponent) = ShortestDigits.Of(Math.Abs(value));
+        int length = DecimalLength(digits);
+        double mantissa = DigitsAsMantissa(digits, length);
+        return Normalise(value < 0 ? -mantissa : mantissa, (long)exponent + length - 1);
     }
 
+    // Sums, products and quotients of amounts are mostly short decimals (4.5e41). At most one decimal of 15 digits
+    // lies within a double's rounding interval, so when the nearest one reads back as the value it is the value's
+    // shortest text, and its mantissa is that integer over 10^14, rounded once.
+    private static bool TryFifteenDigits(double value, int decade, out BigDouble result)
+    {
+        result = default;
+        int scale = decade - 14;
+        if (scale < 0 || scale > ExactDecades)
+        {
+            return false;
+        }
+        double power = Powers[scale - MinPow10];
+        double digits = Math.Round(value / power);
+        if (digits * power != value)
+        {
+            return false;
+        }
+        result = Normalise(digits / 1e14, decade);
+        return true;
+    }
+
+    // digits / 10^(length - 1), rounded once to the nearest double (ties to even), as reading "d.ddd" would.
+    private static double DigitsAsMantissa(ulong digits, int length)
+    {
+        double scale = Pow10(length - 1);
+        if (digits <= 1UL << 53)
+        {
+            // Both exact, so the one division rounds once.
+            return digits / scale;
+        }
+        // 16 or 17 digits: the plain quotient is within two steps of the nearest double. Step to it by comparing with
+        // the midpoints between neighbours, in integers: 2 × digits × 2^shift against (2M ± 1) × divisor.
+        ulong divisor = (ulong)scale;
+        ulong bits = BitConverter.DoubleToUInt64Bits(digits / scale);
+        ulong significand = (bits & ((1UL << 52) - 1)) | (1UL << 52);
+        int shift = 52 - ((int)(bits >> 52) - 1023);
+        UInt128 target = (UInt128)digits << (shift + 1);
+        while (true)
+        {
+            UInt128 above = Math.BigMul(2 * significand + 1, divisor);
+            if (target > above || (target == above && (significand & 1) == 1))
+            {
+                significand++;
+                continue;
+            }
+            if (significand == 1UL << 52)
+            {
+                // Below a power of two the spacing halves, and so does the way to the midpoint.
+                if ((target << 1) < Math.BigMul(4 * significand - 1, divisor))
+                {
+                    return ExactQuotient(digits, divisor);
+                }
+                return Math.ScaleB((double)significand, -shift);
+            }
+            UInt128 below = Math.BigMul(2 * significand - 1, divisor);
+            if (target < below || (target == below && (significand & 1) == 1))
+            {
+                significand--;
+                continue;
+            }
+            return Math.ScaleB((double)significand, -shift);
+        }
+    }
+
+    private static double ExactQuotient(ulong digits, ulong divisor)
+    {
+        int binade = digits >= divisor * 8 ? 3 : digits >= divisor * 4 ? 2 : digits >= divisor * 2 ? 1 : 0;
+        int shift = 52 - binade;
+        UInt128 numerator = (UInt128)digits << shift;
+        UInt128 quotient = numerator / divisor;
+        UInt128 twiceRemainder = (numerator - quotient * divisor) * 2;
+        if (twiceRemainder > divisor || (twiceRemainder == divisor && (quotient & 1) == 1))
+        {
+            quotient++;
+        }
+        return Math.ScaleB((double)(ulong)quotient, -shift);
+    }
+
+    private static int DecimalLength(ulong digits)
+    {
+        int length = 1;
+        for (ulong bound = 10; length < 20 && digits >= bound; bound *= 10)
+        {
+            length++;
+        }
+        return length;
+    }
+
+    // floor(log10(magnitude)) exactly as Math.Log10 gives it. Away from the edges of a decade the binary exponent
+    // and one comparison find the decade; within a hair of a power of ten, where the logarithm's own rounding decides,
+    // the logarithm is taken.
+    private static int FloorLog10(double magnitude)
+    {
+        int binaryExponent = (int)((BitConverter.DoubleToUInt64Bits(magnitude) >> 52) & 0x7FF) - 1023;
+        if (binaryExponent > -1000 && binaryExponent < 1000)
+        {
+            // floor(binaryExponent × log10 2); the value's decade is this one or the next.
+            int decade = (binaryExponent * 78913) >> 18;
+            if (magnitude >= Powers[decade + 1 - MinPow10])
+            {
+                decade++;
+            }
+            int index = decade - MinPow10;
+            if (magnitude >= SafeFrom[index] && magnitude <= SafeTo[index])
+            {
+                return decade;
+            }
+        }
+        return (int)Math.Floor(Math.Log10(magnitude));
+    }
+
+    // The common cases, small enough to be inlined into the operators: already normalised, or one decade out, as a
+    // product or a quotient of two mantissas often is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static BigDouble Normalise(double mantissa, long exponent)
     {
+        double magnitude = Math.Abs(mantissa);
+        if (magnitude >= 1.0 && magnitude < 10.0)
+        {
+            return new BigDouble(mantissa, exponent, true);
+        }
+        if (magnitude >= TenFrom && magnitude <= TenTo)
+        {
+            return new BigDouble(mantissa / 10.0, exponent + 1, true);
+        }
+        if (magnitude >= TenthFrom && magnitude <= TenthTo)
+        {
+            return new BigDouble(mantissa * 10.0, exponent - 1, true);
+        }
+        return NormaliseFurther(mantissa, exponent);
+    }
+
+    private static BigDouble NormaliseFurther(double mantissa, long exponent)
+    {
+        double magnitude = Math.Abs(mantissa);
         if (!double.IsFinite(mantissa))
         {
             throw new ArgumentOutOfRangeException(nameof(mantissa), mantissa, "A big number holds finite values only.");
@@ -354,11 +480,6 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         {
             return Zero;
         }
-        double magnitude = Math.Abs(mantissa);
-        if (magnitude >= 1.0 && magnitude < 10.0)
-        {
-            return new BigDouble(mantissa, exponent, true);
-        }
         if (magnitude < 1e-290)
         {
             // Lift tiny values first so the decade division below stays within normal doubles.
@@ -366,7 +487,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
             magnitude *= 1e300;
             exponent -= 300;
         }
-        int shift = (int)Math.Floor(Math.Log10(magnitude));
+        int shift = FloorLog10(magnitude);
         mantissa = shift >= 0 ? mantissa / Pow10(shift) : mantissa * Pow10(-shift);
         exponent += shift;
         magnitude = Math.Abs(mantissa);

@@ -17,6 +17,8 @@ internal sealed class EconomySnapshot : IDisposable
         ProgressValues.conveyorLevelCostIncreaseMultiplier,
     ];
     private readonly float partsQualityCostMultiplier = ProgressValues.baseConveyerLevels[0].m_costMultiplier;
+    private readonly int[] maxLevels = [.. ProgressValues.baseConveyerLevels.Concat(ProgressValues.baseParkingLevels).Select(slot => slot.m_maxLevel)];
+    private readonly int[][] upgradeLevels = [.. ProgressValues.upgradeLevels];
 
     public void Dispose()
     {
@@ -29,6 +31,9 @@ internal sealed class EconomySnapshot : IDisposable
         ProgressValues.timeUpgradeDecrease = factors[3];
         ProgressValues.conveyorLevelCostIncreaseMultiplier = factors[4];
         ProgressValues.baseConveyerLevels[0].m_costMultiplier = partsQualityCostMultiplier;
+        var templates = ProgressValues.baseConveyerLevels.Concat(ProgressValues.baseParkingLevels).ToList();
+        for (var i = 0; i < templates.Count; i++) templates[i].m_maxLevel = maxLevels[i];
+        upgradeLevels.CopyTo(ProgressValues.upgradeLevels, 0);
     }
 
     private static void Restore(List<BigDouble> table, BigDouble[] values)

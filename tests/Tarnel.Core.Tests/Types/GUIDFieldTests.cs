@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using tarnel.Core.Runtime;
 
@@ -70,5 +71,23 @@ public partial class GUIDFieldTests
         Assert.Equal("lot-1", new GUIDField(chosen).Value);
         Assert.Equal(random.Value, new GUIDField(random).Value);
         Assert.Equal(GUIDField.StringToHash("lot-1"), new GUIDField(chosen).GetHashedGUID());
+    }
+
+    [Fact]
+    public void The_hash_is_worked_out_once_until_it_is_marked_dirty()
+    {
+        var field = new GUIDField();
+        var first = field.GetHashedGUID();
+        // The engine's loader writes the stored identifier straight into the field, past every setter.
+        typeof(GUIDField).GetField("_guid", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(field, "loaded-identifier");
+
+        var cached = field.GetHashedGUID();
+        field.DirtyHash();
+        var fresh = field.GetHashedGUID();
+
+        Assert.Equal("loaded-identifier", field.Value);
+        Assert.Equal(first, cached);
+        Assert.Equal(GUIDField.StringToHash("loaded-identifier"), fresh);
+        Assert.NotEqual(first, fresh);
     }
 }

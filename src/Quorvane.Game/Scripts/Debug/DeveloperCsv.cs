@@ -9,11 +9,18 @@ namespace Quorvane.Game;
 /// </summary>
 public static class DeveloperCsv
 {
-    public const string TimeStampFormat = "yyyy_MM_dd_hh_mm_ss";
+    // On the 24-hour clock, so runs at 01:05 and 13:05 of the same day do not share a file.
+    public const string TimeStampFormat = "yyyy_MM_dd_HH_mm_ss";
 
-    /// <summary>An amount in the files' format: 5 × 10^12 reads 5+E12.</summary>
+    /// <summary>
+    /// An amount in the files' format: 5 × 10^12 reads 5+E12. Always with a decimal point, whatever the device's
+    /// culture: a decimal comma would split the field in two.
+    /// </summary>
     public static string Amount(BigDouble value) =>
-        string.Format(CultureInfo.CurrentCulture, "{0}+E{1}", value.Mantissa, value.Exponent);
+        string.Create(CultureInfo.InvariantCulture, $"{value.Mantissa}+E{value.Exponent}");
+
+    /// <summary>A factor in the files' format, with a decimal point like the amounts.</summary>
+    public static string Factor(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The file for a new export: the data folder + <paramref name="folder"/> (such as "/Sim/", created and logged
@@ -42,10 +49,10 @@ public static class DeveloperCsv
 
     public static string Text(List<List<string>> rows)
     {
-        var text = new System.Text.StringBuilder();
+        var text = new System.Text.StringBuilder(rows.Count * 64);
         foreach (var row in rows)
         {
-            text.Append(string.Join(",", row)).Append('\n');
+            text.AppendJoin(',', row).Append('\n');
         }
         return text.ToString();
     }

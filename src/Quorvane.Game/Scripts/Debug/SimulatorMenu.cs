@@ -12,6 +12,7 @@ namespace Quorvane.Game;
 public class SimulatorMenu : Component
 {
     public const int MaxLocationNumber = 10;
+    public const string OutOfRange = "Out of range";
     private const float RowHeight = 50f;
     private const float BlockHeader = 125f;
 
@@ -43,7 +44,19 @@ public class SimulatorMenu : Component
     public Label? messageText;
     public List<List<string>> exportData = new();
 
-    public readonly SimulatorModel model = new();
+    private static readonly double MaxHours = TimeSpan.MaxValue.TotalHours;
+
+    // The runs' plant: its slots and payouts are the lists below, which each run builds anew.
+    private readonly SimulatorModel model = new();
+
+    /// <summary>Simulated slots of each conveyer, in the order of the conveyer slot templates.</summary>
+    public List<List<StationLevel>> conveyerLevels => model.conveyerLevels;
+    /// <summary>Simulated slots of each parking lot, in the order of the parking slot templates.</summary>
+    public List<List<StationLevel>> parkingLevels => model.parkingLevels;
+    /// <summary>The payout table itself, not a copy.</summary>
+    public List<BigDouble> basePayouts => model.basePayouts;
+    /// <summary>Simulated car payout of each conveyer.</summary>
+    public List<BigDouble> currentPayouts => model.currentPayouts;
 
     private int ConveyerCount => stationManager?.conveyers.Length ?? StationManager.ConveyerCount;
 
@@ -84,7 +97,7 @@ public class SimulatorMenu : Component
 
     public void SimulateTimes()
     {
-        var zero = SimulatorTime.ConvertHourToTimeString(0);
+        var zero = ConvertHourToTimeString(0);
         SetText(finalConveyerTimeText, zero);
         SetText(finalLocationTimeText, zero);
         SetText(totalGearsText, "0");
@@ -100,21 +113,21 @@ public class SimulatorMenu : Component
         for (var i = 1; i < run.ConveyerBuiltAt.Length; i++)
         {
             if (run.ConveyerBuiltAt[i] is not { } built) continue;
-            if (i < conveyerBuildTimeTexts.Length) conveyerBuildTimeTexts[i].Text = SimulatorTime.ConvertHourToTimeString(built);
-            if (i >= StationManager.ConveyerCount - 1) SetText(finalConveyerTimeText, SimulatorTime.ConvertHourToTimeString(built));
+            if (i < conveyerBuildTimeTexts.Length) conveyerBuildTimeTexts[i].Text = ConvertHourToTimeString(built);
+            if (i >= StationManager.ConveyerCount - 1) SetText(finalConveyerTimeText, ConvertHourToTimeString(built));
         }
         for (var k = 0; k < carPartTimeTexts.Count && k < run.TierReachedAt.Length; k++)
         {
             for (var t = 1; t < run.TierReachedAt[k].Length; t++)
             {
-                if (run.TierReachedAt[k][t] is { } reached) carPartTimeTexts[k][t - 1].Text = SimulatorTime.ConvertHourToTimeString(reached);
+                if (run.TierReachedAt[k][t] is { } reached) carPartTimeTexts[k][t - 1].Text = ConvertHourToTimeString(reached);
             }
         }
         for (var l = 1; l < run.LocationBoughtAt.Length; l++)
         {
             if (run.LocationBoughtAt[l] is not { } bought) continue;
-            if (l < locationMoveTimeTexts.Length) locationMoveTimeTexts[l].Text = SimulatorTime.ConvertHourToTimeString(bought);
-            if (l == ProgressValues.noOfLocations - 1) SetText(finalLocationTimeText, SimulatorTime.ConvertHourToTimeString(bought));
+            if (l < locationMoveTimeTexts.Length) locationMoveTimeTexts[l].Text = ConvertHourToTimeString(bought);
+            if (l == ProgressValues.noOfLocations - 1) SetText(finalLocationTimeText, ConvertHourToTimeString(bought));
         }
 
         var message = run.Stopped ?? "";
@@ -125,7 +138,7 @@ public class SimulatorMenu : Component
 
     public void SimulateToValue()
     {
-        SetText(timeText, SimulatorTime.ConvertHourToTimeString(0));
+        SetText(timeText, ConvertHourToTimeString(0));
         SetText(messageText, "");
         var fitter = eventParent?.GameObject.GetComponent<ContentSizeFitter>();
         if (fitter != null) fitter.Enabled = false;
@@ -144,7 +157,7 @@ public class SimulatorMenu : Component
             var run = new ToValueRun(model, ConveyerCount, target, cap, location, fullSim);
             run.Run();
             foreach (var (caption, hours) in run.Events) AddEvent(caption, hours);
-            SetText(timeText, run.Stopped ?? SimulatorTime.ConvertHourToTimeString(run.Hours));
+            SetText(timeText, run.Stopped ?? ConvertHourToTimeString(run.Hours));
         }
 
         if (fitter != null) fitter.Enabled = true;
@@ -152,6 +165,26 @@ public class SimulatorMenu : Component
     }
 
     public bool ExportToCSV(string filePath) => DeveloperCsv.Write(filePath, exportData);
+
+    /// <summary>Estimated income per hour of conveyers 0 to <paramref name="currentConveyer"/> at location <paramref name="currentGarage"/>.</summary>
+    public BigDouble GetAveragePayoutPerHour(int currentConveyer, int currentGarage) => model.GetAveragePayoutPerHour(currentConveyer, currentGarage);
+
+    /// <summary>The cheapest slot below its maximum among conveyers 0 to <paramref name="currentConveyer"/>; ties keep the first met.</summary>
+    public StationLevel? GetCheapestCurrentStationLevel(int currentConveyer) => model.GetCheapestCurrentStationLevel(currentConveyer);
+
+    /// <summary>The simulator's duration text: whole hours, then the minutes and seconds parts, as in 26h15m0s.</summary>
+    public static string ConvertHourToTimeString(double hours)
+    {
+        // Runs can estimate durations no time span holds; those get a plain note instead of a crash.
+        if (!double.IsFinite(hours) || Math.Abs(hours) >= MaxHours)
+        {
+            return OutOfRange;
+        }
+        var milliseconds = (long)Math.Round(hours * 3_600_000.0, MidpointRounding.AwayFromZero);
+        var span = new TimeSpan(milliseconds * TimeSpan.TicksPerMillisecond);
+        var wholeHours = (long)Math.Floor(span.TotalHours);
+        return string.Create(CultureInfo.CurrentCulture, $"{wholeHours}h{span.Minutes}m{span.Seconds}s");
+    }
 
     /// <summary>Parses the to-value inputs in the device's number format; the reason when one is not usable.</summary>
     private string? ReadToValueInputs(out BigDouble target, out int cap, out int location)
@@ -184,7 +217,7 @@ public class SimulatorMenu : Component
         var row = GameObject.Instantiate(eventObject!, eventParent);
         row.SetActive(true);
         row.GetChild(0).GetComponent<Label>()!.Text = caption;
-        row.GetChild(1).GetComponent<Label>()!.Text = SimulatorTime.ConvertHourToTimeString(hours);
+        row.GetChild(1).GetComponent<Label>()!.Text = ConvertHourToTimeString(hours);
     }
 
     private static long TotalGears()

@@ -7,7 +7,7 @@ namespace Quorvane.Game;
 /// conveyer once upgrades cost more than it, and travels once they cost the next location's price. Records when each
 /// conveyer, car-part tier and location is first reached, and the CSV rows of the steps.
 /// </summary>
-public sealed class TimesRun
+internal sealed class TimesRun
 {
     public const int LastLocationToLeave = 8;
     public const string ZeroIncome = "Run stopped: the income is zero.";
@@ -62,7 +62,8 @@ public sealed class TimesRun
     private bool RunLocation(int location)
     {
         var price = ProgressValues.garagePrices[location + 1];
-        var conveyerLimit = GameManager.Instance!.garageConveyersAvailable[location] - 1;
+        // The location's places, but never more conveyers than the plant simulated has.
+        var conveyerLimit = Math.Min(GameManager.Instance!.garageConveyersAvailable[location], model.conveyerLevels.Count) - 1;
         tiers = new int[StationManager.ConveyerCount];
         model.ResetPayouts();
         model.ResetSlots();
@@ -70,13 +71,13 @@ public sealed class TimesRun
 
         while (true)
         {
-            payout = model.GetAveragePayoutPerHour(c, location);
+            payout = model.IncomePerHour(c, location);
             if (payout.Sign <= 0)
             {
                 Stopped = ZeroIncome;
                 return false;
             }
-            var cheapest = model.GetCheapestCurrentStationLevel(c);
+            var cheapest = model.Cheapest(c);
             // With every slot at its maximum there is nothing left but to save up for the location.
             if (cheapest == null || cheapest.m_cost >= price) break;
             var cost = cheapest.m_cost;
@@ -93,7 +94,7 @@ public sealed class TimesRun
 
         hours += (price / payout).ToDouble();
         LocationBoughtAt[location + 1] = hours;
-        AddRow(Caption("Location {0}", location + 2), "Location Purchase", price);
+        AddRow(string.Create(CultureInfo.CurrentCulture, $"Location {location + 2}"), "Location Purchase", price);
         return true;
     }
 
@@ -102,11 +103,11 @@ public sealed class TimesRun
         var next = c + 1;
         var cost = ProgressValues.conveyerCosts[next];
         hours += (cost / payout).ToDouble();
-        if (fullSim) AddRow(Caption("Conveyer {0}", next + 1), "Conveyor Purchase", cost);
+        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
         if (ConveyerBuiltAt[next] == null)
         {
             ConveyerBuiltAt[next] = hours;
-            if (!fullSim) AddRow(Caption("Conveyer {0}", next + 1), "Conveyor Purchase", cost);
+            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
         }
         c = next;
     }
@@ -119,24 +120,22 @@ public sealed class TimesRun
         var k = slot.m_levelIndex;
         if (!model.IsPartsQuality(slot))
         {
-            if (fullSim) AddRow(Caption("Conveyer {0}", k + 1), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
+            if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
             return;
         }
 
         var tier = CarPartUpgrade.GetUpgradeLevel(k, slot.m_currentLevel);
         if (tier <= tiers[k]) return;
         tiers[k] = tier;
-        var level = Caption("Car Part Level {0}", tier + 1);
-        if (fullSim) AddRow(Caption("Conveyer {0}", k + 1), level, slot.m_cost);
+        var level = string.Create(CultureInfo.CurrentCulture, $"Car Part Level {tier + 1}");
+        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
         if (TierReachedAt[k][tier] == null)
         {
             TierReachedAt[k][tier] = hours;
-            if (!fullSim) AddRow(Caption("Conveyer {0}", k + 1), level, slot.m_cost);
+            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
         }
     }
 
     private void AddRow(string number, string name, BigDouble cost) =>
-        Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorTime.ConvertHourToTimeString(hours)]);
-
-    private static string Caption(string format, int number) => string.Format(CultureInfo.CurrentCulture, format, number);
+        Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorMenu.ConvertHourToTimeString(hours)]);
 }

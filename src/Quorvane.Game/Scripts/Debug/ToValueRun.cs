@@ -6,10 +6,8 @@ namespace Quorvane.Game;
 /// The simulator's to-value run: one location, from a fresh plant, until the cheapest upgrade costs at least the
 /// target. Lists every conveyer build and tier rise (and in full mode every other upgrade) with its time.
 /// </summary>
-public sealed class ToValueRun
+internal sealed class ToValueRun
 {
-    public const string Unreachable = "Target not reached: every upgrade is at its maximum.";
-
     private readonly SimulatorModel model;
     private readonly BigDouble target;
     private readonly int cap;
@@ -21,7 +19,7 @@ public sealed class ToValueRun
     {
         this.model = model;
         this.target = target;
-        this.cap = cap;
+        this.cap = Math.Min(cap, conveyerCount - 1);
         this.location = location;
         this.fullSim = fullSim;
         model.BuildSlots(conveyerCount, namesFromTexts: true);
@@ -48,24 +46,20 @@ public sealed class ToValueRun
 
         while (true)
         {
-            var payout = model.GetAveragePayoutPerHour(c, location);
+            var payout = model.IncomePerHour(c, location);
             if (payout.Sign <= 0)
             {
                 Stopped = TimesRun.ZeroIncome;
                 return;
             }
-            var cheapest = model.GetCheapestCurrentStationLevel(c);
-            if (cheapest == null)
-            {
-                Stopped = Unreachable;
-                return;
-            }
-            var cost = cheapest.m_cost;
-            if (cost >= target)
+            var cheapest = model.Cheapest(c);
+            // With every slot at its maximum the rest of the target is simply earned.
+            if (cheapest == null || cheapest.m_cost >= target)
             {
                 Hours = hours + (target / payout).ToDouble();
                 return;
             }
+            var cost = cheapest.m_cost;
 
             if (c < cap && cost > ProgressValues.conveyerCosts[c + 1])
             {

@@ -99,7 +99,7 @@ public class ValueAdjustorScreen : Component
         ProgressValues.conveyorLevelCostIncreaseMultiplier = factors[4];
         for (var r = 0; r < GeneralNames.Length; r++)
         {
-            exportData.Add([GeneralNames[r], TuningInput.FactorText(factors[r])]);
+            exportData.Add([GeneralNames[r], DeveloperCsv.Factor(factors[r])]);
         }
         ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_costMultiplier = ProgressValues.conveyorLevelCostIncreaseMultiplier;
 

@@ -14,6 +14,13 @@ internal static class DeveloperScreens
         return Objects.FindFirst<DebugMenu>()!;
     }
 
+    public static SimulatorMenu OpenSimulator()
+    {
+        OpenDebug();
+        Press("Simulator");
+        return Objects.FindFirst<SimulatorMenu>()!;
+    }
+
     public static CheatMenu OpenCheats()
     {
         OpenDebug();

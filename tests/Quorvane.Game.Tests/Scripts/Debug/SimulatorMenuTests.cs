@@ -90,9 +90,9 @@ public class SimulatorMenuTests
     }
 
     [Theory]
-    [InlineData("en-US", "Conveyer 2,Conveyor Purchase,4.5+E3,1.52181")]
-    [InlineData("de-DE", "Conveyer 2,Conveyor Purchase,4,5+E3,1,52181")]
-    public void AConveyerCheaperThanTheCheapestUpgradeIsBuiltAndItsPriceWrittenInTheDevicesFormat(string culture, string start)
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void AConveyerCheaperThanTheCheapestUpgradeIsBuiltAndItsPriceWrittenWithADecimalPointInAnyCulture(string culture)
     {
         using var rig = new DevToolsRig(culture);
         ProgressValues.conveyerCosts[1] = new BigDouble(4500);
@@ -102,8 +102,10 @@ public class SimulatorMenuTests
 
         rig.Simulator.SimulateTimes();
 
-        var first = DevToolsRig.Lines(Assert.Single(rig.CsvFiles("/Sim/")))[1];
-        Assert.StartsWith(start, first);
+        var lines = DevToolsRig.Lines(Assert.Single(rig.CsvFiles("/Sim/")));
+        Assert.All(lines, line => Assert.Equal(5, Fields(line).Length));
+        var first = lines[1];
+        Assert.StartsWith("Conveyer 2,Conveyor Purchase,4.5+E3,1.52181", first);
         // 4 500 at 1 521 811 an hour: 10.6 s.
         Assert.EndsWith("+E6,0h0m10s", first);
         Assert.Equal("0h0m10s", rig.Simulator.conveyerBuildTimeTexts[1].Text);
@@ -111,10 +113,11 @@ public class SimulatorMenuTests
 
     public static TheoryData<int, int, int, string> Stamps => new()
     {
-        // The hour is on the 12-hour clock.
+        // The hour is on the 24-hour clock.
         { 12, 0, 0, "output_2026_01_15_12_00_00.csv" },
-        { 13, 5, 9, "output_2026_01_15_01_05_09.csv" },
+        { 13, 5, 9, "output_2026_01_15_13_05_09.csv" },
         { 1, 5, 9, "output_2026_01_15_01_05_09.csv" },
+        { 0, 0, 1, "output_2026_01_15_00_00_01.csv" },
     };
 
     [Theory]
@@ -131,6 +134,20 @@ public class SimulatorMenuTests
         var folder = rig.DataPath + "/Sim/";
         Assert.Equal([folder + name], rig.CsvFiles("/Sim/"));
         Assert.Equal(["Directory created at: " + folder], rig.Log.Infos.Where(line => line.StartsWith("Directory created at: ")));
+    }
+
+    [Fact]
+    public void RunsAtTheSameClockTimeInTheMorningAndTheAfternoonKeepTwoFiles()
+    {
+        using var rig = new DevToolsRig();
+        CheapLocations();
+        rig.Clock.Advance(new DateTime(2026, 1, 15, 1, 5, 9) - Clock.Now);
+        rig.Simulator.SimulateTimes();
+        rig.Clock.Advance(TimeSpan.FromHours(12));
+
+        rig.Simulator.SimulateTimes();
+
+        Assert.Equal(2, rig.CsvFiles("/Sim/").Length);
     }
 
     [Fact]
@@ -252,13 +269,13 @@ public class SimulatorMenuTests
         using var rig = new DevToolsRig();
         var target = new BigDouble(1000);
 
-        var first = new ToValueRun(rig.Simulator.model, 9, target, 0, 0, false);
+        var first = new ToValueRun(new SimulatorModel(), 9, target, 0, 0, false);
         first.Run();
-        var second = new ToValueRun(rig.Simulator.model, 9, target, 0, 1, false);
+        var second = new ToValueRun(new SimulatorModel(), 9, target, 0, 1, false);
         second.Run();
 
         // Below the cheapest price nothing is bought: the target is simply earned, 50 times faster at the second location.
-        Assert.Equal(1000 / 1521811.3834648943, first.Hours, 1e-9);
+        Assert.Equal(1000 / 1521811.294555664, first.Hours, 1e-15);
         Assert.Equal(50, first.Hours / second.Hours, 1e-6);
     }
 
@@ -270,8 +287,6 @@ public class SimulatorMenuTests
     [InlineData("5", "12", "", "3", "Enter a location from 1 to 10.")]
     [InlineData("5", "12", "1", "0", "Enter a conveyer count from 1 to 9.")]
     [InlineData("5", "12", "1", "10", "Enter a conveyer count from 1 to 9.")]
-    // Every slot reaches its maximum long before this.
-    [InlineData("1", "300", "1", "1", ToValueRun.Unreachable)]
     public void AToValueRunThatCannotRunSaysWhy(string mantissa, string exponent, string location, string conveyers, string message)
     {
         using var rig = new DevToolsRig();
@@ -279,7 +294,57 @@ public class SimulatorMenuTests
         ToValue(rig, mantissa, exponent, location, conveyers);
 
         Assert.Equal(message, rig.Simulator.timeText!.Text);
-        if (message != ToValueRun.Unreachable) Assert.Empty(Events(rig.Simulator));
+        Assert.Empty(Events(rig.Simulator));
+    }
+
+    [Fact]
+    public void AToValueRunWithEveryUpgradeAtItsMaximumWaitsForTheTarget()
+    {
+        using var rig = new DevToolsRig();
+        // Nothing can be bought at all: every slot starts at its maximum. Part Level 1 is then the first threshold,
+        // whose factor 2 doubles the car.
+        foreach (var template in ProgressValues.baseConveyerLevels.Concat(ProgressValues.baseParkingLevels)) template.m_maxLevel = 1;
+        ProgressValues.upgradeLevels[0] = [1];
+
+        ToValue(rig, "1", "9", "1", "1");
+
+        Assert.Empty(Events(rig.Simulator));
+        Assert.Equal(SimulatorMenu.ConvertHourToTimeString(1e9 / (2 * 1521811.294555664)), rig.Simulator.timeText!.Text);
+        Assert.Equal("328h33m21s", rig.Simulator.timeText.Text);
+    }
+
+    [Fact]
+    public void ARunOverFewerConveyersThanTheLocationAllowsBuildsOnlyThose()
+    {
+        using var rig = new DevToolsRig();
+
+        var run = new TimesRun(new SimulatorModel(), 3, false);
+        run.Run();
+
+        Assert.Null(run.Stopped);
+        Assert.Equal(3, run.ConveyerBuiltAt.Length);
+        Assert.NotNull(run.ConveyerBuiltAt[2]);
+        Assert.All(run.LocationBoughtAt[1..], bought => Assert.NotNull(bought));
+        Assert.DoesNotContain(run.Rows, row => row[0] == "Conveyer 4");
+    }
+
+    [Fact]
+    public void TheMenuHoldsTheSlotsAndPayoutsOfItsLastRunAndEstimatesFromThem()
+    {
+        using var rig = new DevToolsRig();
+        var menu = rig.Simulator;
+
+        // Below the cheapest price: nothing is bought, so the run ends on the fresh plant.
+        ToValue(rig, "1", "3", "1", "9");
+
+        Assert.Same(ProgressValues.basePayouts, menu.basePayouts);
+        Assert.Equal(ProgressValues.basePayouts, menu.currentPayouts);
+        Assert.Equal(StationManager.ConveyerCount, menu.conveyerLevels.Count);
+        Assert.Equal(StationManager.ConveyerCount, menu.parkingLevels.Count);
+        Assert.Equal(1521811.294555664, menu.GetAveragePayoutPerHour(0, 0).ToDouble(), 1e-6);
+        Assert.Same(menu.conveyerLevels[0][0], menu.GetCheapestCurrentStationLevel(0));
+        menu.conveyerLevels[0][0].m_currentLevel = menu.conveyerLevels[0][0].m_maxLevel;
+        Assert.Same(menu.conveyerLevels[0][1], menu.GetCheapestCurrentStationLevel(0));
     }
 
     private static void CheapLocations(int from = 1)
@@ -309,21 +374,25 @@ public class DeveloperToolsInTheGameTests
     }
 
     [Fact]
-    public void TheSimulatorInTheGameSimulatesEveryConveyerOfTheStationManager()
+    public void TheSimulatorInTheGameSimulatesEveryConveyerOfTheStationManagerAndCountsTheGearsOfEveryMission()
     {
         using var economy = new Support.EconomySnapshot();
         using var rig = new PlantRig();
         rig.WriteSave(_ => { });
         rig.Launch();
-        DeveloperScreens.OpenDebug();
-        DeveloperScreens.Press("Simulator");
-        var menu = Objects.FindFirst<SimulatorMenu>()!;
+        var menu = DeveloperScreens.OpenSimulator();
 
         menu.OnToggleView();
         menu.OnClickRunSim();
 
         Assert.Same(rig.Stations, menu.stationManager);
-        Assert.Equal(StationManager.ConveyerCount, menu.model.conveyerLevels.Count);
+        Assert.Equal(StationManager.ConveyerCount, menu.conveyerLevels.Count);
         Assert.Matches(@"^\d+h\d+m\d+s$", menu.timeText!.Text);
+
+        // The statistics view sums the gears of every mission of the game.
+        for (var l = 1; l < ProgressValues.noOfLocations; l++) ProgressValues.garagePrices[l] = new BigDouble(1);
+        menu.OnToggleView();
+        menu.OnClickRunSim();
+        Assert.Equal("<q=GoldenGear> 2645", menu.totalGearsText!.Text);
     }
 }

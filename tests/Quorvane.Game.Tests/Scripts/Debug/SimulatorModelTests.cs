@@ -16,20 +16,22 @@ public class SimulatorModelTests
     public static TheoryData<int, int, int, int, int, int, int, bool, double> Incomes => new()
     {
         // conveyers up to, location, Worker Speed, Active Workers, walking, multiplier and sales premium levels, double income: income per hour.
-        // Every level 1 at the first location: 3600 s / (10 × 0.98280 s + 2 s) cars of 5 000 each.
-        { 0, 0, 1, 1, 0, 0, 0, false, 1521811.3834648943 },
+        // Worked out apart from the game, the time terms in single precision rounded after every step. Every level 1 at
+        // the first location: 3600 s / (10 × 0.98280 s + 2 s) cars of 5 000 each.
+        { 0, 0, 1, 1, 0, 0, 0, false, 1521811.294555664 },
         // Four active workers weigh the work by 1 and the belt by 2 instead of 4 and 5.
-        { 0, 0, 1, 4, 0, 0, 0, false, 3034797.0173985087 },
-        { 0, 0, 11, 1, 0, 0, 0, false, 1606872.9211077702 },
+        { 0, 0, 1, 4, 0, 0, 0, false, 3034797.191619873 },
+        { 0, 0, 11, 1, 0, 0, 0, false, 1606873.2261657715 },
         // Two levels of walking speed take 10 % off the 2 s walk.
-        { 0, 0, 1, 1, 2, 0, 0, false, 1547986.3077378185 },
-        { 0, 0, 1, 1, 0, 10, 0, false, 1521811.3834648943 * 1.1 },
-        { 0, 0, 1, 1, 0, 0, 5, false, 1521811.3834648943 * 1.1 },
-        { 0, 0, 1, 1, 0, 10, 5, true, 1521811.3834648943 * 1.1 * 1.1 * 2 },
-        { 0, 1, 1, 1, 0, 0, 0, false, 1521811.3834648943 * 50 },
-        { 0, -1, 1, 1, 0, 0, 0, false, 1521811.3834648943 },
+        { 0, 0, 1, 1, 2, 0, 0, false, 1547986.364364624 },
+        // The premium factors are floats: 1.1f is 1.10000002384.
+        { 0, 0, 1, 1, 0, 10, 0, false, 1673992.4602940392 },
+        { 0, 0, 1, 1, 0, 0, 5, false, 1673992.4602940392 },
+        { 0, 0, 1, 1, 0, 10, 5, true, 3682783.4924690668 },
+        { 0, 1, 1, 1, 0, 0, 0, false, 76090564.7277832 },
+        { 0, -1, 1, 1, 0, 0, 0, false, 1521811.294555664 },
         // The second conveyer's station time is 1.675 times as long; its car is worth 37 500.
-        { 1, 0, 1, 1, 0, 0, 0, false, 8834161.662943201 },
+        { 1, 0, 1, 1, 0, 0, 0, false, 8834162.700176239 },
         { -1, 0, 1, 1, 0, 0, 0, false, 0 },
     };
 
@@ -51,7 +53,31 @@ public class SimulatorModelTests
 
         var income = model.GetAveragePayoutPerHour(conveyers, location).ToDouble();
 
-        Assert.Equal(expected, income, Math.Max(1e-9, expected * 1e-5));
+        // Tight enough that a cycle worked out in double precision (6e-8 off) fails.
+        Assert.Equal(expected, income, expected * 1e-14);
+    }
+
+    [Fact]
+    public void IncomeOfSeveralLinesWithMixedLevelsAndPremiumUpgradesIsExact()
+    {
+        using var rig = new StartSceneRig();
+        rig.Launch();
+        var game = rig.Manager;
+        game.premiumUpgrades[0] = 2;
+        game.premiumUpgrades[1] = 3;
+        game.premiumUpgrades[5] = 4;
+        var model = FreshModel();
+        model.conveyerLevels[0][1].m_currentLevel = 11;
+        model.conveyerLevels[0][3].m_currentLevel = 3;
+        model.conveyerLevels[2][2].m_currentLevel = 5;
+        model.parkingLevels[2][2].m_currentLevel = 7;
+        // Past the thresholds 25 and 50: the third line's car is worth 2 × 3 times as much.
+        model.conveyerLevels[2][0].m_currentLevel = 60;
+
+        var income = model.GetAveragePayoutPerHour(2, 1).ToDouble();
+
+        // Worked out apart from the game, as above.
+        Assert.Equal(11206155489.349844, income, 11206155489.349844 * 1e-15);
     }
 
     [Fact]
@@ -165,11 +191,11 @@ public class SimulatorModelTests
     [InlineData(0.0005, "0h0m1s")]
     [InlineData(49.999, "49h59m56s")]
     [InlineData(100.0, "100h0m0s")]
-    [InlineData(double.PositiveInfinity, SimulatorTime.OutOfRange)]
-    [InlineData(double.NaN, SimulatorTime.OutOfRange)]
-    [InlineData(3e8, SimulatorTime.OutOfRange)]
+    [InlineData(double.PositiveInfinity, SimulatorMenu.OutOfRange)]
+    [InlineData(double.NaN, SimulatorMenu.OutOfRange)]
+    [InlineData(3e8, SimulatorMenu.OutOfRange)]
     public void HoursReadAsWholeHoursThenMinutesAndSeconds(double hours, string expected)
     {
-        Assert.Equal(expected, SimulatorTime.ConvertHourToTimeString(hours));
+        Assert.Equal(expected, SimulatorMenu.ConvertHourToTimeString(hours));
     }
 }

@@ -50,9 +50,9 @@ public class ValueAdjustorScreenTests
 
     [Theory]
     [InlineData("en-US", "25", "2.5+E7")]
-    [InlineData("de-DE", "25", "2,5+E7")]
-    [InlineData("de-DE", "0,25", "2,5+E5")]
-    public void AnEditedAmountIsStoredNormalisedAndWrittenInTheDevicesFormat(string culture, string mantissa, string written)
+    [InlineData("de-DE", "25", "2.5+E7")]
+    [InlineData("de-DE", "0,25", "2.5+E5")]
+    public void AnEditedAmountIsReadInTheDevicesFormatStoredNormalisedAndWrittenWithADecimalPoint(string culture, string mantissa, string written)
     {
         using var rig = new DevToolsRig(culture);
         var screen = rig.OpenTuning();
@@ -66,11 +66,65 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
+    public void UnderADecimalCommaTheFileStillHasTwoFieldsARow()
+    {
+        using var rig = new DevToolsRig("de-DE");
+        var screen = rig.OpenTuning();
+
+        screen.SaveValues();
+
+        var lines = SavedLines(rig);
+        Assert.All(lines, line => Assert.Equal(2, line.Split(',').Length));
+        Assert.Equal("Base Payout 2,3.75+E4", lines[2]);
+        Assert.Equal("Time Pow Increase,1.675", lines[30]);
+    }
+
+    [Fact]
+    public void SavingUneditedWritesBackRandomValuesBitForBit()
+    {
+        using var rig = new DevToolsRig("de-DE");
+        var random = new Random(7);
+        var tables = new[] { ProgressValues.basePayouts, ProgressValues.conveyerCosts, ProgressValues.garagePrices };
+        foreach (var table in tables)
+        {
+            for (var i = 0; i < table.Count; i++) table[i] = new BigDouble(1 + 9 * random.NextDouble(), random.Next(-5, 300));
+        }
+        ProgressValues.timeUpgradeDecrease = 1 + random.NextSingle();
+        var before = tables.Select(table => table.ToArray()).ToList();
+        var screen = rig.OpenTuning();
+
+        screen.SaveValues();
+
+        Assert.Equal(before, tables.Select(table => table.ToArray()));
+        Assert.Equal(screen.GeneralInputs[3].Text, TuningInput.FactorText(ProgressValues.timeUpgradeDecrease));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void AnAmountShownAndReadBackIsTheSameNumber(string culture)
+    {
+        using var scope = new Support.CultureScope(culture);
+        var random = new Random(3);
+        for (var n = 0; n < 10_000; n++)
+        {
+            // Mantissas of 17 digits, the most a double's shortest text takes.
+            var amount = new BigDouble(1 + 9 * random.NextDouble(), random.Next(-300, 300));
+            var factor = BitConverter.Int32BitsToSingle(random.Next(0x3F800000, 0x41200000));
+
+            Assert.True(TuningInput.TryParseAmount(TuningInput.MantissaText(amount), TuningInput.ExponentText(amount), out var read));
+            Assert.Equal(amount, read);
+            Assert.True(TuningInput.TryParseFactor(TuningInput.FactorText(factor), out var readFactor));
+            Assert.Equal(factor, readFactor);
+        }
+    }
+
+    [Fact]
     public void TunedValuesCountInTheNextSimulatorRun()
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();
-        var model = rig.Simulator.model;
+        var model = new SimulatorModel();
         screen.BasePayoutInputs[0][0].Text = "1";
         screen.BasePayoutInputs[0][1].Text = "4";
         screen.GeneralInputs[3].Text = "1";
@@ -125,7 +179,7 @@ public class ValueAdjustorScreenTests
         screen.SaveValues();
 
         var folder = rig.DataPath + "/Values/";
-        Assert.Equal([folder + "values_2026_01_15_03_04_05.csv"], rig.CsvFiles("/Values/"));
+        Assert.Equal([folder + "values_2026_01_15_15_04_05.csv"], rig.CsvFiles("/Values/"));
         Assert.Equal("Base Payout 1,6+E3", SavedLines(rig)[1]);
         Assert.Equal(["Directory created at: " + folder], rig.Log.Infos.Where(line => line.StartsWith("Directory created at: ")));
     }
