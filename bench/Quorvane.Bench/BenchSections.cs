@@ -17,6 +17,7 @@ internal static class BenchSections
         new("desktop", DesktopBench.Run),
         new("soak", SoakBench.Run),
         new("save-crash", SaveCrashBench.Run),
+        new("desktop-soak", DesktopSoakBench.Run, InQuick: false),
     ];
 
     public static string Names => string.Join(", ", All.Select(section => section.Name));

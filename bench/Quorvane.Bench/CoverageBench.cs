@@ -15,19 +15,35 @@ internal static class CoverageBench
     /// <summary>Frames after the start: the screen opens in the fifth, and its opening animation has ended by the last.</summary>
     private const int Frames = 150;
 
+    private static (FrameFill Floor, FrameFill Worst, string Name)? measured;
+
+    /// <summary>The name <see cref="WorstScreen"/> has when no screen fills more than the floor alone.</summary>
+    public const string Floor = "none";
+
+    /// <summary>The screen that fills the most pixels, for the window's frame rate with it open.</summary>
+    public static string WorstScreen => Measured.Name;
+
     public static void Run(BenchOptions options)
     {
-        var floor = Measure(null);
+        var (floor, worst, name) = Measured;
         Console.WriteLine($"desktop.coverage.floor: {floor.Total:F2} screens");
         Console.WriteLine($"desktop.coverage.floor.world: {floor.World:F2} screens");
         Console.WriteLine($"desktop.coverage.floor.ui: {floor.Ui:F2} screens");
-        var (worst, name) = (floor, "none");
+        Console.WriteLine($"desktop.coverage.worst_screen: {worst.Total:F2} screens ({name})");
+    }
+
+    private static (FrameFill Floor, FrameFill Worst, string Name) Measured => measured ??= MeasureAll();
+
+    private static (FrameFill Floor, FrameFill Worst, string Name) MeasureAll()
+    {
+        var floor = Measure(null);
+        var (worst, name) = (floor, Floor);
         foreach (var screen in ScriptedOpen.Names.Split(", "))
         {
             var fill = Measure(screen);
             if (fill.Total > worst.Total) (worst, name) = (fill, screen);
         }
-        Console.WriteLine($"desktop.coverage.worst_screen: {worst.Total:F2} screens ({name})");
+        return (floor, worst, name);
     }
 
     private static FrameFill Measure(string? screen)
