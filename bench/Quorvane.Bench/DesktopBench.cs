@@ -15,20 +15,10 @@ internal static partial class DesktopBench
 {
     private const int StartUpRuns = 5;
 
-    public static void Run(BenchOptions options)
+    public static void Run(BenchOptions options) => DesktopRun.OnDisplay("desktop", desktop => Run(options, desktop));
+
+    private static void Run(BenchOptions options, DesktopRun desktop)
     {
-        using var display = DisplayServer.Open();
-        if (display.Display == null)
-        {
-            Console.WriteLine("desktop: skipped (no display and no Xvfb)");
-            return;
-        }
-        using var desktop = DesktopRun.Find(display.Display, out var reason);
-        if (desktop == null)
-        {
-            Console.WriteLine($"desktop: skipped ({reason})");
-            return;
-        }
         try
         {
             var seconds = (options.Quick ? 2.0 : 10.0).ToString(CultureInfo.InvariantCulture);

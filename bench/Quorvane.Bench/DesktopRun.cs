@@ -25,6 +25,24 @@ internal sealed partial class DesktopRun : IDisposable
         FullPlant.WriteSave();
     }
 
+    /// <summary>Runs <paramref name="body"/> with the desktop program on a display, or says why the section is skipped.</summary>
+    public static void OnDisplay(string section, Action<DesktopRun> body)
+    {
+        using var display = DisplayServer.Open();
+        if (display.Display == null)
+        {
+            Console.WriteLine($"{section}: skipped (no display and no Xvfb)");
+            return;
+        }
+        using var desktop = Find(display.Display, out var reason);
+        if (desktop == null)
+        {
+            Console.WriteLine($"{section}: skipped ({reason})");
+            return;
+        }
+        body(desktop);
+    }
+
     /// <summary>The desktop program built beside this benchmark (same configuration), or null with the reason.</summary>
     public static DesktopRun? Find(string display, out string reason)
     {

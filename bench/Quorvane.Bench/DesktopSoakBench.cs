@@ -14,20 +14,10 @@ internal static class DesktopSoakBench
     private static readonly TimeSpan Settling = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
 
-    public static void Run(BenchOptions options)
+    public static void Run(BenchOptions options) => DesktopRun.OnDisplay("desktop-soak", desktop => Run(options, desktop));
+
+    private static void Run(BenchOptions options, DesktopRun desktop)
     {
-        using var display = DisplayServer.Open();
-        if (display.Display == null)
-        {
-            Console.WriteLine("desktop-soak: skipped (no display and no Xvfb)");
-            return;
-        }
-        using var desktop = DesktopRun.Find(display.Display, out var reason);
-        if (desktop == null)
-        {
-            Console.WriteLine($"desktop-soak: skipped ({reason})");
-            return;
-        }
         var samples = new List<(double Hours, double Megabytes)>();
         try
         {
