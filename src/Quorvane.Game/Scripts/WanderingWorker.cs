@@ -48,7 +48,7 @@ public sealed class WanderingWorker : Component, IData
         var r2 = GameRandom.Value;
         currentTarget = new Vector3(centre.X + (r1 - 0.5f) * 2f * extents.X, 0f, centre.Z + (r2 - 0.5f) * 2f * extents.Z);
 
-        var path = new TweenPath()
+        var path = PathScratch.Next()
             .LineTo(new Vector3(currentTarget.X, 0f, Transform.Position.Z))
             .LineTo(currentTarget);
         Tweens.Path(Transform, path, movementSpeed, PathSpace.World)

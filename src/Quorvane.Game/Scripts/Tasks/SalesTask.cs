@@ -24,6 +24,8 @@ public class SalesTask : TaskObject
     private const float PopUpGrowSeconds = 0.6f;
     private const float PopUpHoldSeconds = 0.5f;
     private static readonly Vector3 Entrance = new(1.5f, 0.5f, -4f);
+    // Every sale of a line shows the same value until its next upgrade.
+    [ThreadStatic] private static ScoreText? popUpText;
 
     public ParkingLot parkingLot = null!;
     /// <summary>Walking speed of the sales person, units per second.</summary>
@@ -159,7 +161,7 @@ public class SalesTask : TaskObject
 
         var from = person.Transform.Position;
         var space = currentTarget.Position;
-        var path = new TweenPath()
+        var path = PathScratch.Next()
             .LineTo(new Vector3(from.X, 0f, space.Z))
             .LineTo(space - salesPersonOffset);
         Tweens.Path(person.Transform, path, moveSpeed, PathSpace.World)
@@ -181,7 +183,7 @@ public class SalesTask : TaskObject
     private void ShowPopUp()
     {
         var popUp = currentTarget.GetChild(3).GameObject;
-        popUp.GetChild(0).GetComponent<Label>()!.Text = BigDoubleHandler.BigDoubleToScoreString(parkingLot.conveyerStation.GetPayoutAmount());
+        popUp.GetChild(0).GetComponent<Label>()!.Text = (popUpText ??= new ScoreText("")).For(parkingLot.conveyerStation.GetPayoutAmount());
         popUp.SetActive(true);
         Tweens.Sequence()
             .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))
