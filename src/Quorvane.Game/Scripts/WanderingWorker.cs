@@ -20,6 +20,10 @@ public sealed class WanderingWorker : Component, IData
     public float currentMovementDelay;
     public Vector3 currentTarget;
     public BoxArea? boxCollider;
+    // Made once (in Awake, so a copy gets its own): a stroll every second or so would otherwise allocate it each time.
+    private Action? arrived;
+
+    protected override void Awake() => arrived = Arrived;
 
     protected override void OnEnable()
     {
@@ -56,8 +60,10 @@ public sealed class WanderingWorker : Component, IData
             .Ease(Ease.Linear)
             .FaceAlong(PathFacing.Backward, 0.05f)
             .Id(GameObject)
-            .OnComplete(() => currentState = States.DELAY);
+            .OnComplete(arrived ??= Arrived);
     }
+
+    private void Arrived() => currentState = States.DELAY;
 
     public void UpdateSpeed() => movementSpeed += premiumAddition;
 
