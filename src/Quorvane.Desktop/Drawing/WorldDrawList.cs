@@ -54,16 +54,30 @@ public sealed class WorldDrawList
         {
             var item = visible[i];
             var onScreen = Rectangles.Intersect(item.Bounds, screen);
+            // Left out only with room to spare: a model's painter may reach a little past its size.
+            var reach = Rectangles.Intersect(Grown(item.Bounds), screen);
             var hole = default(Rectangle);
+            var hidden = false;
             foreach (var (index, inner) in covers)
             {
                 if (index <= i) continue;
+                if (Rectangles.Contains(inner, reach))
+                {
+                    hidden = true;
+                    break;
+                }
                 var covered = Rectangles.Intersect(onScreen, inner);
                 if (Rectangles.Area(covered) > Rectangles.Area(hole)) hole = covered;
             }
-            if (Rectangles.Area(hole) >= Rectangles.Area(onScreen)) continue;
+            if (hidden) continue;
             shown.Add(item with { Hole = Rectangles.Area(hole) >= smallest ? WorldRenderer.WholePixelsInside(hole) : default });
         }
+    }
+
+    private static Rectangle Grown(Rectangle r)
+    {
+        var margin = MathF.Max(2f, 0.1f * MathF.Max(r.Width, r.Height));
+        return new Rectangle(r.X - margin, r.Y - margin, r.Width + 2f * margin, r.Height + 2f * margin);
     }
 
     /// <summary>The screen part an opaque box or rounded box, square to the screen, fills for certain; null for other shapes.</summary>

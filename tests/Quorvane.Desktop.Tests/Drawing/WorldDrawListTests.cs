@@ -52,6 +52,20 @@ public class WorldDrawListTests
         Assert.Contains(items, item => item.Renderer == yard && item.Hole.Width == 0f);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    // Its edge 0.05 units (3 pixels) inside the floor's: a painter reaching past its size could show beside the floor.
+    [InlineData(3.45f, true)]
+    public void A_small_shape_is_left_out_only_well_inside_a_later_opaque_box(float x, bool drawn)
+    {
+        using var host = new HeadlessHost();
+        var camera = Camera();
+        var mark = Make("Mark", Engine.Shape.Box, new Vector2(1f, 1f), layer: 0, at: new Vector3(x, 0f, 0f));
+        Make("Hall floor", Engine.Shape.Box, new Vector2(8f, 12f), layer: 1);
+
+        Assert.Equal(drawn, Collect(host, camera).Any(item => item.Renderer == mark));
+    }
+
     [Fact]
     public void A_large_shape_is_drawn_around_the_opaque_box_laid_on_it_later()
     {
