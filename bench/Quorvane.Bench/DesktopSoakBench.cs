@@ -34,7 +34,7 @@ internal static class DesktopSoakBench
             Console.WriteLine("desktop-soak: failed (too few samples)");
             return;
         }
-        Console.WriteLine($"desktop.soak.rss_start_mb: {samples[0].Megabytes:F1} MB");
+        Console.WriteLine($"desktop.soak.rss_at_15_min_mb: {late[0].Megabytes:F1} MB");
         Console.WriteLine($"desktop.soak.rss_end_mb: {samples[^1].Megabytes:F1} MB");
         Console.WriteLine($"desktop.soak.rss_growth_mb_per_hour: {Slope(late):F2} MB/h");
     }
@@ -42,12 +42,14 @@ internal static class DesktopSoakBench
     private static async Task Sample(Process process, List<(double Hours, double Megabytes)> samples)
     {
         var watch = Stopwatch.StartNew();
-        while (!process.HasExited)
+        // Within the drawing only: a process on its way out reads as using nothing.
+        while (!process.HasExited && watch.Elapsed < Length)
         {
             try
             {
                 process.Refresh();
-                samples.Add((watch.Elapsed.TotalHours, process.WorkingSet64 / (1024.0 * 1024.0)));
+                var bytes = process.WorkingSet64;
+                if (bytes > 0) samples.Add((watch.Elapsed.TotalHours, bytes / (1024.0 * 1024.0)));
             }
             catch (InvalidOperationException)
             {
