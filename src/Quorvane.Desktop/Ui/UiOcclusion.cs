@@ -12,9 +12,9 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class UiOcclusion
 {
-    /// <summary>Cards smaller than this share of the screen hide too little to be worth looking at.</summary>
+    /// <summary>Cards smaller than this share of the screen hide too little to be worth looking at (or cutting out of a dimmer).</summary>
     private const float SmallestCard = 0.05f;
-    /// <summary>A cover smaller than this share of the screen or of a dimmer is not worth the extra strips.</summary>
+    /// <summary>A cover smaller than this share of the screen is not worth drawing the whole world four times around it.</summary>
     private const float SmallestCover = 0.2f;
 
     private readonly List<(int Index, Rectangle Inner)> cards = new();
@@ -74,7 +74,7 @@ internal sealed class UiOcclusion
     {
         hole = default;
         if (item.Graphic is not Image image || image.Sprite != null || image.CornerRadius > 0f || image.ShadowColor.A > 0 || image.OutlineWidth > 0f) return false;
-        var best = SmallestCover * Rectangles.Area(box);
+        var best = 0f;
         var found = false;
         foreach (var (card, inner) in cards)
         {
