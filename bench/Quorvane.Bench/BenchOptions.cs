@@ -1,7 +1,10 @@
 namespace Quorvane.Bench;
 
-/// <summary>The command line: <c>--quick</c> shortens the long sections so the whole run suits CI.</summary>
-internal sealed record BenchOptions(bool Quick)
+/// <summary>
+/// The command line: <c>--quick</c> shortens the long sections so the whole run suits CI; <c>--section NAME</c> runs
+/// that section alone (any section, even one a quick or full run leaves out).
+/// </summary>
+internal sealed record BenchOptions(bool Quick, string? Section = null)
 {
     /// <summary>How long a section runs its hot code before measuring, so the runtime has finished optimising it.</summary>
     public int WarmUpMilliseconds => Quick ? 250 : 1_000;
@@ -11,15 +14,17 @@ internal sealed record BenchOptions(bool Quick)
 
     public static BenchOptions Parse(IReadOnlyList<string> args)
     {
-        var quick = false;
-        foreach (var arg in args)
+        var options = new BenchOptions(false);
+        for (var i = 0; i < args.Count; i++)
         {
-            quick = arg switch
+            options = args[i] switch
             {
-                "--quick" => true,
-                _ => throw new ArgumentException($"Unknown option '{arg}'. Options: --quick."),
+                "--quick" => options with { Quick = true },
+                "--section" when i + 1 < args.Count => options with { Section = BenchSections.Find(args[++i]).Name },
+                "--section" => throw new ArgumentException($"--section needs a name: {BenchSections.Names}."),
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --quick, --section NAME ({BenchSections.Names})."),
             };
         }
-        return new BenchOptions(quick);
+        return options;
     }
 }

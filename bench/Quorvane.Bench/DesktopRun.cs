@@ -4,7 +4,10 @@ using Quorvane.Plant;
 
 namespace Quorvane.Bench;
 
-/// <summary>Runs the desktop program on the full plant as a child process and times what it prints.</summary>
+/// <summary>
+/// Runs the desktop program on the full plant as a child process and times what it prints: the build beside this
+/// benchmark (through dotnet) or a published one (its own executable).
+/// </summary>
 internal sealed partial class DesktopRun : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
@@ -22,6 +25,24 @@ internal sealed partial class DesktopRun : IDisposable
         FullPlant.WriteSave();
     }
 
+    /// <summary>Runs <paramref name="body"/> with the desktop program on a display, or says why the section is skipped.</summary>
+    public static void OnDisplay(string section, Action<DesktopRun> body)
+    {
+        using var display = DisplayServer.Open();
+        if (display.Display == null)
+        {
+            Console.WriteLine($"{section}: skipped (no display and no Xvfb)");
+            return;
+        }
+        using var desktop = Find(display.Display, out var reason);
+        if (desktop == null)
+        {
+            Console.WriteLine($"{section}: skipped ({reason})");
+            return;
+        }
+        body(desktop);
+    }
+
     /// <summary>The desktop program built beside this benchmark (same configuration), or null with the reason.</summary>
     public static DesktopRun? Find(string display, out string reason)
     {
@@ -37,23 +58,42 @@ internal sealed partial class DesktopRun : IDisposable
             return null;
         }
         reason = "";
-        return new DesktopRun(program, display);
+        return new DesktopRun(program, display) { Project = Path.Combine(repository!.FullName, "src", "Quorvane.Desktop", "Quorvane.Desktop.csproj") };
     }
+
+    /// <summary>The desktop project's file, for publishing it.</summary>
+    public string Project { get; private init; } = "";
+
+    /// <summary>A published build's executable in <paramref name="folder"/>, run on the same display.</summary>
+    public DesktopRun Published(string folder) => new(Path.Combine(folder, "Quorvane.Desktop"), display);
 
     /// <summary>
     /// Seconds from the process start to the first frame that drew the most scenes at once (the plant with its
     /// location), how many that was, and the lines it printed.
     /// </summary>
-    public (double WholeGameSeconds, int Scenes, IReadOnlyList<string> Lines) Run(params string[] extra)
+    public (double WholeGameSeconds, int Scenes, IReadOnlyList<string> Lines) Run(params string[] extra) => Run(Limit, null, extra);
+
+    /// <summary>
+    /// As <see cref="Run(string[])"/>, with a time limit and <paramref name="alongside"/> run on the live process
+    /// until it ends (for sampling it).
+    /// </summary>
+    public (double WholeGameSeconds, int Scenes, IReadOnlyList<string> Lines) Run(TimeSpan limit, Func<Process, Task>? alongside, params string[] extra)
     {
-        var start = new ProcessStartInfo(DotnetHost.Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var viaDotnet = program.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(viaDotnet ? DotnetHost.Path : program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment["DISPLAY"] = display;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        foreach (var arg in new[] { "exec", program, "--scene", "game", "--data-dir", dataPath }) start.ArgumentList.Add(arg);
+        if (viaDotnet)
+        {
+            start.ArgumentList.Add("exec");
+            start.ArgumentList.Add(program);
+        }
+        foreach (var arg in new[] { "--scene", "game", "--data-dir", dataPath }) start.ArgumentList.Add(arg);
         foreach (var arg in extra) start.ArgumentList.Add(arg);
 
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start");
+        var sampling = alongside?.Invoke(process) ?? Task.CompletedTask;
         var errors = process.StandardError.ReadToEndAsync();
         var wholeGame = double.NaN;
         var scenes = 0;
@@ -71,13 +111,14 @@ internal sealed partial class DesktopRun : IDisposable
                 lines.Add(line);
             }
         });
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill();
             process.WaitForExit();
-            throw new TimeoutException($"the desktop run took over {Limit.TotalSeconds} s");
+            throw new TimeoutException($"the desktop run took over {limit.TotalSeconds} s");
         }
         reader.Wait();
+        sampling.Wait();
         if (process.ExitCode != 0 || double.IsNaN(wholeGame))
         {
             throw new InvalidOperationException($"the desktop run ended with code {process.ExitCode}: {errors.Result.Trim()}");

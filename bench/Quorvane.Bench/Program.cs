@@ -14,16 +14,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        SaveBench.Run(options);
-        TweenBench.Run(options);
-        UiBench.Run(options);
-        PlantFrameBench.Run(options);
-        BigNumberBench.Run(options);
-        SimulatorBench.Run(options);
-        DesktopBench.Run(options);
-        SoakBench.Run(options);
-        SaveCrashBench.Run(options);
-        SaveFuzzBench.Run(options);
+        foreach (var section in BenchSections.Selected(options)) section.Run(options);
         return 0;
     }
 }

@@ -7,41 +7,93 @@ namespace Quorvane.Desktop;
 /// <summary>Draws every visible shape of the loaded scenes through the main camera, lowest layer first.</summary>
 public sealed class WorldRenderer
 {
-    private readonly List<ShapeRenderer> renderers = new();
+    private readonly WorldDrawList list = new();
     private readonly List<ParticleBurst> bursts = new();
-    private readonly List<(ShapeRenderer Renderer, int Order)> ordered = new();
     private readonly Dictionary<string, IModelPainter> painters = new();
 
     public void AddPainter(string model, IModelPainter painter) => painters[model] = painter;
 
-    public void Draw(GameHost host)
+    /// <summary>Corner roundness of rounded boxes, as raylib takes it (a share of the shorter side's half).</summary>
+    public const float Roundness = 0.35f;
+
+    /// <summary>
+    /// Draws the frame's world; with a <paramref name="cover"/> (screen pixels that the UI paints over opaquely later),
+    /// only around it, clipped to the strips left and right, above and below.
+    /// </summary>
+    public void Draw(GameHost host, Rectangle? cover)
     {
         var camera = Camera.Main;
         Raylib.ClearBackground((camera?.Background ?? new Engine.Color(30, 30, 36)).ToRaylib());
         if (camera == null) return;
 
-        host.Scenes.CollectAll(renderers);
-        // Stable by hierarchy order within a layer.
-        ordered.Clear();
-        for (var i = 0; i < renderers.Count; i++) ordered.Add((renderers[i], i));
-        ordered.Sort(static (a, b) => a.Renderer.Layer != b.Renderer.Layer ? a.Renderer.Layer.CompareTo(b.Renderer.Layer) : a.Order.CompareTo(b.Order));
-
-        var pixelsPerUnit = 1f / camera.UnitsPerPixel;
-        foreach (var (r, _) in ordered)
+        list.Collect(host, camera);
+        if (cover is not { } hole)
         {
-            if (!r.Visible || r.Alpha <= 0f || !r.IsActiveAndEnabled) continue;
-            var size = r.WorldSize;
-            if (!camera.Sees(r.Transform.Position, new Vector2(MathF.Max(size.X, size.Y)))) continue;
-            var screen = camera.WorldToScreen(r.Transform.Position);
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(screen.X, screen.Y, 0f);
-            Rlgl.Rotatef(r.Transform.Yaw, 0f, 0f, 1f);
-            var scale = r.Transform.LossyScale;
-            Rlgl.Scalef(scale, scale, 1f);
-            DrawShape(r, pixelsPerUnit);
-            Rlgl.PopMatrix();
+            DrawAll(host, camera, ScreenRect, clipped: false);
+            return;
+        }
+        Span<Rectangle> strips = stackalloc Rectangle[4];
+        Rectangles.Around(ScreenRect, WholePixelsInside(hole), strips);
+        foreach (var strip in strips)
+        {
+            if (strip.Width <= 0f || strip.Height <= 0f) continue;
+            Scissor(strip);
+            DrawAll(host, camera, strip, clipped: true);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public static Rectangle ScreenRect => new(0f, 0f, Screen.Width, Screen.Height);
+
+    /// <summary>The whole pixels inside <paramref name="r"/>, so the strips around it leave no pixel undrawn.</summary>
+    public static Rectangle WholePixelsInside(Rectangle r)
+    {
+        var clipped = Rectangles.Intersect(r, ScreenRect);
+        var x = MathF.Ceiling(clipped.X);
+        var y = MathF.Ceiling(clipped.Y);
+        return new Rectangle(x, y, MathF.Max(0f, MathF.Floor(clipped.X + clipped.Width) - x), MathF.Max(0f, MathF.Floor(clipped.Y + clipped.Height) - y));
+    }
+
+    /// <summary>Every listed shape and the particles, inside <paramref name="clip"/> (whole pixels; the scissor is set when <paramref name="clipped"/>).</summary>
+    private void DrawAll(GameHost host, Camera camera, Rectangle clip, bool clipped)
+    {
+        var pixelsPerUnit = 1f / camera.UnitsPerPixel;
+        var items = list.Items;
+        Span<Rectangle> strips = stackalloc Rectangle[4];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Hole.Width <= 0f || item.Hole.Height <= 0f)
+            {
+                DrawShape(item.Renderer, camera, pixelsPerUnit);
+                continue;
+            }
+            // A large shape mostly under a later opaque box: only the strips of the clip around that box.
+            Rectangles.Around(clip, Rectangles.Intersect(item.Hole, clip), strips);
+            foreach (var strip in strips)
+            {
+                if (strip.Width <= 0f || strip.Height <= 0f) continue;
+                Scissor(strip);
+                DrawShape(item.Renderer, camera, pixelsPerUnit);
+            }
+            if (clipped) Scissor(clip);
+            else Raylib.EndScissorMode();
         }
         DrawParticles(host, camera, pixelsPerUnit);
+    }
+
+    private static void Scissor(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+
+    private void DrawShape(ShapeRenderer r, Camera camera, float pixelsPerUnit)
+    {
+        var screen = camera.WorldToScreen(r.Transform.Position);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(screen.X, screen.Y, 0f);
+        Rlgl.Rotatef(r.Transform.Yaw, 0f, 0f, 1f);
+        var scale = r.Transform.LossyScale;
+        Rlgl.Scalef(scale, scale, 1f);
+        DrawShape(r, pixelsPerUnit);
+        Rlgl.PopMatrix();
     }
 
     private void DrawParticles(GameHost host, Camera camera, float pixelsPerUnit)
@@ -68,7 +120,7 @@ public sealed class WorldRenderer
                 Raylib.DrawRectangleRec(new Rectangle(-w / 2, -h / 2, w, h), color);
                 break;
             case Shape.RoundedBox:
-                Raylib.DrawRectangleRounded(new Rectangle(-w / 2, -h / 2, w, h), 0.35f, 8, color);
+                Raylib.DrawRectangleRounded(new Rectangle(-w / 2, -h / 2, w, h), Roundness, 8, color);
                 break;
             case Shape.Ellipse:
                 DrawEllipse(w / 2, h / 2, color);
@@ -78,7 +130,7 @@ public sealed class WorldRenderer
                 break;
             case Shape.Model:
                 if (painters.TryGetValue(r.Model, out var painter)) painter.Paint(r, ppu);
-                else Raylib.DrawRectangleRounded(new Rectangle(-w / 2, -h / 2, w, h), 0.35f, 8, color);
+                else Raylib.DrawRectangleRounded(new Rectangle(-w / 2, -h / 2, w, h), Roundness, 8, color);
                 break;
         }
     }

@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling.Wanted() ? ConfigFlags.Msaa4xHint : 0) | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Quorvane");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -77,7 +77,8 @@ public sealed class DesktopHost : IDisposable
             host.Step(options.Scripted ? 1f / 60f : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
-            World.Draw(host);
+            Ui.Prepare(host);
+            World.Draw(host, Ui.Occlusion.WorldCover);
             Ui.Draw(host);
             Stats.Draw(host);
             Raylib.EndDrawing();

@@ -16,10 +16,20 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
 {
     private readonly PatternTextures patterns = new();
 
+    /// <summary>The opaque cards of the frame, found by <see cref="Prepare"/>.</summary>
+    public UiOcclusion Occlusion { get; } = new();
+
+    /// <summary>Lists this frame's graphics and their cards, before the world is drawn around the largest.</summary>
+    public void Prepare(GameHost host)
+    {
+        host.Ui.Collect();
+        Occlusion.Find(host.Ui.DrawList, host.Ui.Clips);
+    }
+
+    /// <summary>Draws the list <see cref="Prepare"/> made.</summary>
     public void Draw(GameHost host)
     {
         var ui = host.Ui;
-        ui.Collect();
         var clip = -1;
         var list = ui.DrawList;
         // Index loops throughout: enumerating the read-only lists would allocate every frame.
@@ -32,42 +42,46 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
                 clip = item.Clip;
                 if (clip >= 0) BeginClip(item.Canvas, ui.Clips[clip]);
             }
-            DrawItem(item);
+            DrawItem(list, i);
         }
         if (clip >= 0) Raylib.EndScissorMode();
     }
 
     private static void BeginClip(Canvas canvas, UiRect rect)
     {
-        var a = canvas.CanvasToScreen(new Vector2(rect.X, rect.Y + rect.Height));
-        var b = canvas.CanvasToScreen(new Vector2(rect.X + rect.Width, rect.Y));
-        Raylib.BeginScissorMode((int)MathF.Floor(a.X), (int)MathF.Floor(a.Y), (int)MathF.Ceiling(b.X - a.X), (int)MathF.Ceiling(b.Y - a.Y));
+        var (x, y, width, height) = UiPlacement.ClipPixels(canvas, rect);
+        Raylib.BeginScissorMode(x, y, width, height);
     }
 
-    private void DrawItem(in UiDrawItem item)
+    private void DrawItem(IReadOnlyList<UiDrawItem> list, int index)
     {
-        if (item.Alpha <= 0f) return;
-        var m = item.ToCanvas;
-        var scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) * item.Canvas.ScaleFactor;
-        if (scale <= 0f) return;
-        var angle = MathF.Atan2(m.M12, m.M11);
-        var origin = item.Canvas.CanvasToScreen(m.Translation);
-        var r = item.Rect;
-        // The rectangle with y down from the pivot, as the drawing calls want it.
-        var local = new Rectangle(r.X, -(r.Y + r.Height), r.Width, r.Height);
-
-        if (MathF.Abs(angle) < 1e-4f)
+        var item = list[index];
+        if (item.Alpha <= 0f || !UiPlacement.TryPlace(item, out var placement)) return;
+        if (!placement.Turned)
         {
-            var screen = new Rectangle(origin.X + local.X * scale, origin.Y + local.Y * scale, local.Width * scale, local.Height * scale);
-            DrawGraphic(item, screen, scale);
+            var screen = placement.Screen;
+            if (Occlusion.Hidden(item, index, screen, placement.Scale)) return;
+            if (Occlusion.TryFindHole(item, index, screen, out var hole)) DrawAround((Image)item.Graphic, screen, hole, item.Alpha);
+            else DrawGraphic(item, screen, placement.Scale);
             return;
         }
         Rlgl.PushMatrix();
-        Rlgl.Translatef(origin.X, origin.Y, 0f);
-        Rlgl.Rotatef(-angle * (180f / MathF.PI), 0f, 0f, 1f);
-        Rlgl.Scalef(scale, scale, 1f);
-        DrawGraphic(item, local, 1f);
+        Rlgl.Translatef(placement.Origin.X, placement.Origin.Y, 0f);
+        Rlgl.Rotatef(-placement.Angle * (180f / MathF.PI), 0f, 0f, 1f);
+        Rlgl.Scalef(placement.Scale, placement.Scale, 1f);
+        DrawGraphic(item, placement.Local, 1f);
         Rlgl.PopMatrix();
+    }
+
+
+    /// <summary>A dimmer drawn around the card that will cover its middle.</summary>
+    private static void DrawAround(Image dimmer, Rectangle box, Rectangle hole, float alpha)
+    {
+        var color = dimmer.DrawColor(alpha).ToRaylib();
+        Span<Rectangle> strips = stackalloc Rectangle[4];
+        Rectangles.Around(box, hole, strips);
+        foreach (var strip in strips)
+            if (strip.Width > 0f && strip.Height > 0f) Raylib.DrawRectangleRec(strip, color);
     }
 
     /// <summary>Draws a graphic into <paramref name="box"/>; <paramref name="unit"/> is drawing units per canvas unit.</summary>
@@ -102,14 +116,11 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
         var roundness = Roundness(image.CornerRadius * unit, box);
         if (image.ShadowColor.A > 0)
         {
-            // A lip straight below, and a softer wider layer around it.
             var shadow = image.Greyed(image.ShadowColor);
             var a = shadow.A * Math.Clamp(alpha, 0f, 1f) * (color.A / 255f);
-            var drop = 6f * unit;
-            var soft = new Rectangle(box.X - 2f * unit, box.Y + drop - unit, box.Width + 4f * unit, box.Height + 4f * unit);
-            Raylib.DrawRectangleRounded(soft, Roundness(image.CornerRadius * unit + 2f * unit, soft), 12, new RColor(shadow.R, shadow.G, shadow.B, (byte)(a * 0.35f)));
-            var lip = new Rectangle(box.X, box.Y + drop, box.Width, box.Height);
-            Raylib.DrawRectangleRounded(lip, roundness, 12, new RColor(shadow.R, shadow.G, shadow.B, (byte)a));
+            var radius = image.CornerRadius * unit;
+            var drop = PanelShadow.Box(box, radius, unit, color.A == 255);
+            Raylib.DrawRectangleRounded(drop, Roundness(radius, drop), 12, new RColor(shadow.R, shadow.G, shadow.B, (byte)a));
         }
         if (color.A > 0)
         {

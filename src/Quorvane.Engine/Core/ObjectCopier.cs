@@ -55,8 +55,11 @@ internal static class ObjectCopier
         copy.Transform.LocalScale = source.Transform.LocalScale;
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var component in source.Components)
+        // By index: enumerating the read-only list would allocate at every copy.
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.Destroyed) continue;
             var clone = component.CloneShallow();
             clone.ResetEngineState();

@@ -5,48 +5,77 @@ namespace Quorvane.Engine;
 /// <summary>
 /// A path laid out from a start point, measured so that a distance along it maps to a point: straight segments
 /// exactly, Bézier segments through a table of arc lengths, so an object moves at an even speed along curves.
+/// Curves are rented and handed back when their move ends, so their tables are reused: a plant sends a car along a
+/// new path at every sale.
 /// </summary>
 internal sealed class PathCurve
 {
     private const int Samples = 16;
     private const float Step = 1f / Samples;
 
-    private readonly Leg[] legs;
+    [ThreadStatic] private static Stack<PathCurve>? spare;
+
+    private Leg[] legs = [];
+    private int count;
     // Per curved leg, at Samples + 1 evenly spaced curve parameters: arc length from the leg's start, and 1 / speed.
-    private readonly ArcSample[] arcTable;
+    private ArcSample[] arcTable = [];
 
-    public PathCurve(Vector3 start, TweenPath path)
+    private PathCurve() { }
+
+    /// <summary>A curve holding <paramref name="path"/>'s segments as they are now; <see cref="Measure"/> lays it out.</summary>
+    public static PathCurve Rent(TweenPath path)
     {
-        var count = path.Segments.Count;
-        legs = new Leg[count];
-        arcTable = new ArcSample[count * (Samples + 1)];
-        Start = start;
+        spare ??= new Stack<PathCurve>();
+        var curve = spare.Count > 0 ? spare.Pop() : new PathCurve();
+        curve.count = path.Segments.Count;
+        if (curve.legs.Length < curve.count)
+        {
+            curve.legs = new Leg[curve.count];
+            curve.arcTable = new ArcSample[curve.count * (Samples + 1)];
+        }
+        for (var i = 0; i < curve.count; i++)
+        {
+            var s = path.Segments[i];
+            curve.legs[i] = new Leg { Control1 = s.Control1, Control2 = s.Control2, To = s.End, Curved = s.Curved };
+        }
+        curve.Start = default;
+        curve.Length = 0f;
+        return curve;
+    }
 
+    /// <summary>Hands the curve back for another move; it must not be used after.</summary>
+    public static void Return(PathCurve curve) => (spare ??= new Stack<PathCurve>()).Push(curve);
+
+    /// <summary>Lays the segments out from <paramref name="start"/>.</summary>
+    public void Measure(Vector3 start)
+    {
+        Start = start;
         var from = start;
         var total = 0f;
         for (var i = 0; i < count; i++)
         {
-            var s = path.Segments[i];
-            legs[i] = new Leg { From = from, Control1 = s.Control1, Control2 = s.Control2, To = s.End, Curved = s.Curved, StartDistance = total };
-            total += s.Curved ? MeasureCurve(i) : Vector3.Distance(from, s.End);
-            legs[i].EndDistance = total;
-            from = s.End;
+            ref var leg = ref legs[i];
+            leg.From = from;
+            leg.StartDistance = total;
+            total += leg.Curved ? MeasureCurve(i) : Vector3.Distance(from, leg.To);
+            leg.EndDistance = total;
+            from = leg.To;
         }
         Length = total;
     }
 
-    public Vector3 Start { get; }
-    public float Length { get; }
+    public Vector3 Start { get; private set; }
+    public float Length { get; private set; }
 
     /// <summary>The point <paramref name="distance"/> units along the path, clamped to its ends. The
     /// <paramref name="cursor"/> keeps where the caller's last lookup landed: moves are gradual, so the search starts there.</summary>
     public Vector3 PointAt(float distance, ref PathCursor cursor)
     {
-        if (legs.Length == 0) return Start;
+        if (count == 0) return Start;
         distance = Math.Clamp(distance, 0f, Length);
 
-        var i = Math.Clamp(cursor.Leg, 0, legs.Length - 1);
-        while (i < legs.Length - 1 && legs[i].EndDistance < distance) i++;
+        var i = Math.Clamp(cursor.Leg, 0, count - 1);
+        while (i < count - 1 && legs[i].EndDistance < distance) i++;
         while (i > 0 && legs[i - 1].EndDistance >= distance) i--;
         cursor.Leg = i;
 

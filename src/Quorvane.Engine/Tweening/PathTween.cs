@@ -9,7 +9,6 @@ public sealed class PathTween : Tween
     private const float MinimumLookAhead = 0.001f;
 
     private readonly Transform transform;
-    private readonly TweenPath path;
     private readonly PathSpace space;
     private PathFacing facing;
     private float lookAhead;
@@ -20,9 +19,10 @@ public sealed class PathTween : Tween
     internal PathTween(Transform transform, TweenPath path, float seconds, PathSpace space) : base(seconds)
     {
         this.transform = transform;
-        this.path = path;
         this.space = space;
         target = transform;
+        // The path's segments are taken now, so the caller may reuse the path for the next move at once.
+        curve = PathCurve.Rent(path);
     }
 
     /// <summary>Turns the object (its yaw only; up stays up) towards the point <paramref name="lookAhead"/> of the
@@ -34,8 +34,14 @@ public sealed class PathTween : Tween
         return this;
     }
 
-    protected override void Begin() =>
-        curve = new PathCurve(space == PathSpace.World ? transform.Position : transform.LocalPosition, path);
+    protected override void Begin() => curve!.Measure(space == PathSpace.World ? transform.Position : transform.LocalPosition);
+
+    internal override void Release()
+    {
+        if (curve == null) return;
+        PathCurve.Return(curve);
+        curve = null;
+    }
 
     protected override float Length() => curve!.Length;
 

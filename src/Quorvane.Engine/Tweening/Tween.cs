@@ -68,6 +68,9 @@ public abstract class Tween
         onComplete?.Invoke();
     }
 
+    /// <summary>Called once the manager has dropped the finished or killed tween, which is then never shown again: hands back what it rented.</summary>
+    internal virtual void Release() { }
+
     /// <summary>Reads the start values (when the delay ends).</summary>
     protected abstract void Begin();
 

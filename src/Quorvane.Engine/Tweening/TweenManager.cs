@@ -2,7 +2,8 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The host's running tweens, stepped once per frame after the components' Update. Stepping allocates nothing: tweens
-/// are advanced in the order they were made and the finished ones are dropped in place at the end of the step.
+/// are advanced in the order they were made and the finished ones are dropped in place at the end of the step, handing
+/// back what they rented.
 /// Tweens made by a callback during the step take their first step at once.
 /// </summary>
 public sealed class TweenManager : IEngineSystem
@@ -51,6 +52,7 @@ public sealed class TweenManager : IEngineSystem
         {
             var t = tweens[i];
             if (Runs(t)) tweens[kept++] = t;
+            else if (t.parent == null) t.Release();
         }
         tweens.RemoveRange(kept, tweens.Count - kept);
     }

@@ -4,11 +4,19 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The shape of a path move: straight and cubic Bézier segments, the first starting where the object stands when the
-/// move starts. Only a description; one path can serve many moves.
+/// move starts. Only a description, read when a move is made: one path can serve many moves, and can be cleared and
+/// refilled for the next.
 /// </summary>
 public sealed class TweenPath
 {
     internal readonly List<PathSegment> Segments = new();
+
+    /// <summary>Empties the path, keeping its room, to describe another.</summary>
+    public TweenPath Clear()
+    {
+        Segments.Clear();
+        return this;
+    }
 
     /// <summary>A straight segment from the previous point to <paramref name="point"/>.</summary>
     public TweenPath LineTo(Vector3 point)

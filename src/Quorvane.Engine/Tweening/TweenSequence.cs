@@ -41,6 +41,11 @@ public sealed class TweenSequence : Tween
 
     protected override void Begin() { }
 
+    internal override void Release()
+    {
+        foreach (var child in children) child.Release();
+    }
+
     protected override void Apply(float progress)
     {
         var time = (double)progress * duration;

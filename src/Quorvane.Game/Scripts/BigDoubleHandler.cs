@@ -22,18 +22,38 @@ public static class BigDoubleHandler
     // The last suffix serves exponent 177 alone.
     private static readonly long FirstTooLargeExponent = bdValues.Length * 3L + 1;
 
+    /// <summary>The longest text <see cref="FormatScore"/> writes.</summary>
+    public const int MaxScoreLength = 16;
+
     public static string BigDoubleToScoreString(BigDouble input)
+    {
+        Span<char> text = stackalloc char[MaxScoreLength];
+        return new string(text[..FormatScore(input, text)]);
+    }
+
+    /// <summary>
+    /// Writes the text <see cref="BigDoubleToScoreString"/> gives into <paramref name="destination"/> (at least
+    /// <see cref="MaxScoreLength"/> long) and returns its length, so a label can see the text is unchanged without a new string.
+    /// </summary>
+    public static int FormatScore(BigDouble input, Span<char> destination)
     {
         if (input.Sign < 0)
         {
-            string magnitude = BigDoubleToScoreString(-input);
-            return magnitude == "0" ? magnitude : "-" + magnitude;
+            int magnitude = FormatScore(-input, destination[1..]);
+            if (magnitude == 1 && destination[1] == '0')
+            {
+                destination[0] = '0';
+                return 1;
+            }
+            destination[0] = '-';
+            return magnitude + 1;
         }
 
         long exponent = input.Exponent;
         if (exponent < 3)
         {
-            return Math.Round(input.ToDouble(), MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
+            Math.Round(input.ToDouble(), MidpointRounding.AwayFromZero).TryFormat(destination, out int whole, "F0", CultureInfo.InvariantCulture);
+            return whole;
         }
 
         // The mantissa's digits to the 15 a double holds for certain: 1.2 reads 1.2, and the last-bit
@@ -48,7 +68,8 @@ public static class BigDoubleHandler
         }
         if (exponent >= FirstTooLargeExponent)
         {
-            return TooLarge;
+            TooLarge.CopyTo(destination);
+            return TooLarge.Length;
         }
 
         Span<char> digits = stackalloc char[ShownDigits];
@@ -66,7 +87,7 @@ public static class BigDoubleHandler
         bool showDecimals = mantissaText.Contains('.');
         string suffix = bdValues[exponent / 3 - 1];
 
-        Span<char> text = stackalloc char[ShownDigits + 1 + 2];
+        Span<char> text = destination;
         digits[..headLength].CopyTo(text);
         int length = headLength;
         if (showDecimals)
@@ -75,6 +96,7 @@ public static class BigDoubleHandler
             digits.Slice(headLength, 2).CopyTo(text[length..]);
             length += 2;
         }
-        return string.Concat(text[..length], suffix);
+        suffix.CopyTo(text[length..]);
+        return length + suffix.Length;
     }
 }

@@ -55,7 +55,7 @@ public class CarDriveOff : Component
     /// <summary>A path of cubic segments from groups of three points: waypoint, control 1, control 2.</summary>
     internal static TweenPath BezierPath(Vector3[] groups)
     {
-        var path = new TweenPath();
+        var path = PathScratch.Next();
         for (var i = 0; i + 2 < groups.Length; i += 3)
         {
             path.CurveTo(groups[i + 1], groups[i + 2], groups[i]);

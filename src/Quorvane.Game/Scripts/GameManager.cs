@@ -93,6 +93,7 @@ public class GameManager : Component
     public ReviewInfo? _playReviewInfo;
 
     private BigDouble currentMoney = BigDouble.Zero;
+    private readonly ScoreText moneyText = new("<q=MoneyIcon> ");
     private int currentPremium;
     private bool launched;
     private bool reloadPending;
@@ -110,7 +111,7 @@ public class GameManager : Component
         set
         {
             currentMoney = value;
-            if (currentMoneyText != null) currentMoneyText.Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(value);
+            if (currentMoneyText != null) currentMoneyText.Text = moneyText.For(value);
             Label.RebuildAll();
         }
     }

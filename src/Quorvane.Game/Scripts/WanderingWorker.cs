@@ -20,6 +20,10 @@ public sealed class WanderingWorker : Component, IData
     public float currentMovementDelay;
     public Vector3 currentTarget;
     public BoxArea? boxCollider;
+    // Made once (in Awake, so a copy gets its own): a stroll every second or so would otherwise allocate it each time.
+    private Action? arrived;
+
+    protected override void Awake() => arrived = Arrived;
 
     protected override void OnEnable()
     {
@@ -48,7 +52,7 @@ public sealed class WanderingWorker : Component, IData
         var r2 = GameRandom.Value;
         currentTarget = new Vector3(centre.X + (r1 - 0.5f) * 2f * extents.X, 0f, centre.Z + (r2 - 0.5f) * 2f * extents.Z);
 
-        var path = new TweenPath()
+        var path = PathScratch.Next()
             .LineTo(new Vector3(currentTarget.X, 0f, Transform.Position.Z))
             .LineTo(currentTarget);
         Tweens.Path(Transform, path, movementSpeed, PathSpace.World)
@@ -56,8 +60,10 @@ public sealed class WanderingWorker : Component, IData
             .Ease(Ease.Linear)
             .FaceAlong(PathFacing.Backward, 0.05f)
             .Id(GameObject)
-            .OnComplete(() => currentState = States.DELAY);
+            .OnComplete(arrived ??= Arrived);
     }
+
+    private void Arrived() => currentState = States.DELAY;
 
     public void UpdateSpeed() => movementSpeed += premiumAddition;
 

@@ -29,6 +29,30 @@ public class PathTweenTests
     }
 
     [Fact]
+    public void A_move_keeps_the_path_it_was_made_with_when_the_path_is_refilled_and_its_curve_is_reused()
+    {
+        using var host = new HeadlessHost();
+        var first = Thing();
+        var second = Thing();
+        var path = new TweenPath().LineTo(new Vector3(4, 0, 0));
+        Tweens.Path(first, path, 1f).Ease(Ease.Linear);
+        path.Clear().LineTo(new Vector3(0, 0, 8)).LineTo(new Vector3(2, 0, 8));
+        Tweens.Path(second, path, 1f).Ease(Ease.Linear);
+
+        host.RunFrames(5, Dt);
+        AssertNear(new Vector3(4, 0, 0), first.LocalPosition);
+        AssertNear(new Vector3(2, 0, 8), second.LocalPosition);
+
+        // The finished moves handed their curves back; new moves of other lengths lay them out afresh.
+        var third = Thing();
+        Tweens.Path(third, new TweenPath().LineTo(new Vector3(0, 0, 1)).LineTo(new Vector3(1, 0, 1)).LineTo(new Vector3(1, 0, 3)), 1f).Ease(Ease.Linear);
+        Tweens.Path(first, new TweenPath().LineTo(new Vector3(4, 0, 6)), 1f).Ease(Ease.Linear);
+        host.RunFrames(5, Dt);
+        AssertNear(new Vector3(1, 0, 3), third.LocalPosition);
+        AssertNear(new Vector3(4, 0, 6), first.LocalPosition);
+    }
+
+    [Fact]
     public void A_bezier_path_is_travelled_at_an_even_speed()
     {
         using var host = new HeadlessHost();

@@ -104,3 +104,21 @@ public class BigDoubleHandlerTests
         }
     }
 }
+
+public class ScoreTextTests
+{
+    [Fact]
+    public void Hands_back_the_same_string_while_the_shown_figure_stays_and_a_new_one_when_it_changes()
+    {
+        var text = new ScoreText("<q=MoneyIcon> ");
+        var first = text.For(new BigDouble(1.234, 30));
+        Assert.Equal("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(new BigDouble(1.234, 30)), first);
+        // A sale too small to move the three shown digits.
+        Assert.Same(first, text.For(new BigDouble(1.234, 30) + new BigDouble(5, 6)));
+
+        var next = text.For(new BigDouble(1.3, 30));
+        Assert.Equal("<q=MoneyIcon> 1.30N", next);
+        Assert.Same(next, text.For(new BigDouble(1.3, 30)));
+        Assert.Equal("<q=MoneyIcon> -5", text.For(new BigDouble(-5)));
+    }
+}

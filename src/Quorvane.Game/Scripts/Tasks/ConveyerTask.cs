@@ -82,7 +82,7 @@ public class ConveyerTask : TaskObject
         if (currentStation >= stations.Length)
         {
             conveyerStation.FinishTask();
-            GameObject.Destroy(taskObject);
+            conveyerStation.carModels.Give(taskObject);
             End();
             return;
         }
@@ -104,7 +104,7 @@ public class ConveyerTask : TaskObject
 
         var workedAt = currentTarget;
         var stage = currentTaskState;
-        GameObject.Destroy(taskObject);
+        conveyerStation.carModels.Give(taskObject);
         taskObject = NewModel(currentStation, workedAt);
         if (stage == TaskStates.BODY)
         {
@@ -121,7 +121,7 @@ public class ConveyerTask : TaskObject
     /// <summary>A copy of the stage's template beside the first template, on the line at the point's z.</summary>
     private GameObject NewModel(int stage, Transform at)
     {
-        var model = GameObject.Instantiate(objects[stage], objects[0].Transform.Parent);
+        var model = conveyerStation.carModels.Take(objects[stage], objects[0].Transform.Parent!);
         model.Transform.LocalPosition = new Vector3(offset.X, offset.Y, at.LocalPosition.Z);
         model.SetActive(true);
         return model;

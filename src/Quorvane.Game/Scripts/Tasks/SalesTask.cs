@@ -24,6 +24,9 @@ public class SalesTask : TaskObject
     private const float PopUpGrowSeconds = 0.6f;
     private const float PopUpHoldSeconds = 0.5f;
     private static readonly Vector3 Entrance = new(1.5f, 0.5f, -4f);
+    // Every sale of a line shows the same value until its next upgrade.
+    [ThreadStatic] private static ScoreText? popUpText;
+    [ThreadStatic] private static Vector3[]? driveIn;
 
     public ParkingLot parkingLot = null!;
     /// <summary>Walking speed of the sales person, units per second.</summary>
@@ -159,7 +162,7 @@ public class SalesTask : TaskObject
 
         var from = person.Transform.Position;
         var space = currentTarget.Position;
-        var path = new TweenPath()
+        var path = PathScratch.Next()
             .LineTo(new Vector3(from.X, 0f, space.Z))
             .LineTo(space - salesPersonOffset);
         Tweens.Path(person.Transform, path, moveSpeed, PathSpace.World)
@@ -181,7 +184,7 @@ public class SalesTask : TaskObject
     private void ShowPopUp()
     {
         var popUp = currentTarget.GetChild(3).GameObject;
-        popUp.GetChild(0).GetComponent<Label>()!.Text = BigDoubleHandler.BigDoubleToScoreString(parkingLot.conveyerStation.GetPayoutAmount());
+        popUp.GetChild(0).GetComponent<Label>()!.Text = (popUpText ??= new ScoreText("")).For(parkingLot.conveyerStation.GetPayoutAmount());
         popUp.SetActive(true);
         Tweens.Sequence()
             .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))
@@ -199,14 +202,27 @@ public class SalesTask : TaskObject
         }
     }
 
-    /// <summary>Drive-in path to the space at <paramref name="t"/>, in lot coordinates (waypoint, control 1, control 2).</summary>
-    private static Vector3[] DriveInGroups(Vector3 t) =>
-    [
-        new(1.5f, 0f, -3f), new(1.5f, 0.5f, -3.5f), new(1.5f, 0f, -3.5f),
-        new(1.5f, 0f, t.Z - 2.5f), new(1.5f, 0f, 0f), new(1.5f, 0f, t.Z - 3f),
-        new(t.X - 1f, 0f, t.Z), new(1.5f, 0f, t.Z - 0.5f), new(1f, 0f, t.Z),
-        new(t.X, t.Y, t.Z), new(t.X, 0f, t.Z), new(t.X - 1f, 0f, t.Z),
-    ];
+    /// <summary>
+    /// Drive-in path to the space at <paramref name="t"/>, in lot coordinates (waypoint, control 1, control 2), in one
+    /// array refilled at each sale: the move takes the points when it is made.
+    /// </summary>
+    private static Vector3[] DriveInGroups(Vector3 t)
+    {
+        var groups = driveIn ??= new Vector3[12];
+        groups[0] = new(1.5f, 0f, -3f);
+        groups[1] = new(1.5f, 0.5f, -3.5f);
+        groups[2] = new(1.5f, 0f, -3.5f);
+        groups[3] = new(1.5f, 0f, t.Z - 2.5f);
+        groups[4] = new(1.5f, 0f, 0f);
+        groups[5] = new(1.5f, 0f, t.Z - 3f);
+        groups[6] = new(t.X - 1f, 0f, t.Z);
+        groups[7] = new(1.5f, 0f, t.Z - 0.5f);
+        groups[8] = new(1f, 0f, t.Z);
+        groups[9] = new(t.X, t.Y, t.Z);
+        groups[10] = new(t.X, 0f, t.Z);
+        groups[11] = new(t.X - 1f, 0f, t.Z);
+        return groups;
+    }
 
     /// <summary>Switches the person's strolling off for the walk and on again after the sale.</summary>
     private static void SetWandering(GameObject person, bool on)

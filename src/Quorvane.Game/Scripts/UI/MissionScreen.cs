@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
 
@@ -16,6 +15,10 @@ public class MissionScreen : Component
     /// <summary>[0] for a mission not yet complete, [1] for one that can be claimed.</summary>
     public Sprite[] completeIcon = [];
     public Label? title;
+    // Per slot: money missions move at every sale, and the shown figures seldom change with them.
+    private ScoreText[] valueTexts = [];
+    private ScoreText[] moneyRewardTexts = [];
+    private ScoreText[] premiumRewardTexts = [];
 
     protected override void OnEnable()
     {
@@ -28,13 +31,26 @@ public class MissionScreen : Component
         var manager = MissionManager.Instance;
         if (contentParent == null || manager == null) return;
         var active = manager.activeMissions;
+        if (valueTexts.Length < contentParent.ChildCount)
+        {
+            valueTexts = Texts(contentParent.ChildCount, "");
+            moneyRewardTexts = Texts(contentParent.ChildCount, "<q=MoneyIcon> ");
+            premiumRewardTexts = Texts(contentParent.ChildCount, "<q=GoldenGear> ");
+        }
         var s = 0;
-        for (; s < active.Count && s < contentParent.ChildCount; s++) Fill(contentParent.GetChild(s), active[s]);
+        for (; s < active.Count && s < contentParent.ChildCount; s++) Fill(contentParent.GetChild(s), active[s], s);
         // The active list never grows after the load, so a hidden slot stays hidden until the next one.
         for (; s < contentParent.ChildCount; s++) contentParent.GetChild(s).GameObject.SetActive(false);
     }
 
-    private void Fill(Transform slot, Mission mission)
+    private static ScoreText[] Texts(int count, string prefix)
+    {
+        var texts = new ScoreText[count];
+        for (var i = 0; i < count; i++) texts[i] = new ScoreText(prefix);
+        return texts;
+    }
+
+    private void Fill(Transform slot, Mission mission, int index)
     {
         var complete = mission.progress >= 1f;
         var icon = slot.GetChild(0).GameObject.GetComponent<Image>();
@@ -48,13 +64,13 @@ public class MissionScreen : Component
         value.SetActive(showValue);
         if (showValue)
         {
-            SetText(value, BigDoubleHandler.BigDoubleToScoreString(mission.currentValue) + "/" + BigDoubleHandler.BigDoubleToScoreString(mission.requirement));
+            SetText(value, valueTexts[index].For(mission.currentValue, mission.requirement));
         }
 
         var claim = slot.GetChild(4).GameObject;
         SetText(claim.GetChild(0), mission.isMoneyPayout
-            ? "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(mission.MoneyPayout)
-            : "<q=GoldenGear> " + mission.PremiumPayout.ToString(CultureInfo.InvariantCulture));
+            ? moneyRewardTexts[index].For(mission.MoneyPayout)
+            : premiumRewardTexts[index].For(mission.PremiumPayout));
         var button = claim.GetComponent<Button>();
         if (button != null) button.Interactable = complete;
     }

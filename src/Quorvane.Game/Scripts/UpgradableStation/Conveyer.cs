@@ -22,6 +22,8 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public Transform startPos = null!;
     /// <summary>The car's model by stage: entry k shows after the k-th work stage; the last is the finished car.</summary>
     public GameObject[] partObjects = [];
+    /// <summary>Copies of the stage models that cars have moved on from, for the next cars.</summary>
+    internal readonly CopyPool carModels = new();
     /// <summary>Body colours of the finished car.</summary>
     public Color[] carColours = [];
     /// <summary>The colour slot of the finished car's renderer that holds the body colour.</summary>
