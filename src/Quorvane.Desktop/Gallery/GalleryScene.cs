@@ -104,18 +104,29 @@ internal static class GalleryScene
         Field(panel.Transform, new Vector2(384f, -324f));
     }
 
+    private const float IconRowHeight = 92f;
+    private const int IconColumns = 6;
+
     private static void Icons(Transform root)
     {
         var panel = Panel("Icons", root, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(688f, 250f), PanelColor);
         Heading(panel.Transform, "ICONS");
-        var grid = Element("Grid", panel.Transform);
-        grid.AnchorMin = new Vector2(0f, 0f);
+        // More icons than two rows hold: the grid scrolls inside the card instead of running out of it.
+        var area = Element("Grid area", panel.Transform);
+        area.AnchorMin = new Vector2(0f, 0f);
+        area.AnchorMax = new Vector2(1f, 1f);
+        area.Pivot = new Vector2(0.5f, 1f);
+        area.SizeDelta = new Vector2(0f, -60f);
+        area.AnchoredPosition = new Vector2(0f, -60f);
+        area.GameObject.AddComponent<Image>().Color = Color.Clear;
+        area.GameObject.AddComponent<Mask>();
+        var grid = Element("Grid", area.Transform);
+        grid.AnchorMin = new Vector2(0f, 1f);
         grid.AnchorMax = new Vector2(1f, 1f);
-        grid.Pivot = new Vector2(0.5f, 1f);
-        grid.SizeDelta = new Vector2(0f, -60f);
-        grid.AnchoredPosition = new Vector2(0f, -60f);
+        grid.SizeDelta = new Vector2(0f, IconRowHeight * ((IconNames.All.Count + IconColumns - 1) / IconColumns));
+        area.GameObject.AddComponent<ScrollView>().Content = grid;
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(104f, 92f);
+        layout.CellSize = new Vector2(104f, IconRowHeight);
         layout.Spacing = 6f;
         layout.RowSpacing = 0f;
         layout.Padding = new Padding(16f, 16f, 0f, 0f);
