@@ -170,15 +170,19 @@ internal sealed class SimulatorModel
             line.CarsPerMinute = CarsPerMinute(c, inputs, workerSpeed, conveyerSpeed, salesSpeed, activeWorkers);
             (line.WorkerSpeed, line.ConveyerSpeed, line.SalesSpeed, line.ActiveWorkers) = (workerSpeed, conveyerSpeed, salesSpeed, activeWorkers);
         }
+        // Most purchases change only the times, which leave the value of a car as it was.
+        var carValueChanged = !line.Valid || line.Payout != payout;
         if (!line.Valid || line.PartLevel != partLevel)
         {
-            line.Parts = PartFactor(c, partLevel, ref line);
+            var parts = PartFactor(c, partLevel, ref line);
+            carValueChanged |= parts != line.Parts;
+            line.Parts = parts;
             line.PartLevel = partLevel;
         }
         line.Payout = payout;
         line.Valid = true;
-        var carValue = payout * line.Parts * multiplier * salesFactor;
-        line.Income = carValue * line.CarsPerMinute;
+        if (carValueChanged) line.CarValue = payout * line.Parts * multiplier * salesFactor;
+        line.Income = line.CarValue * line.CarsPerMinute;
         return true;
     }
 
@@ -241,7 +245,7 @@ internal sealed class SimulatorModel
     {
         public bool Valid;
         public int WorkerSpeed, ConveyerSpeed, SalesSpeed, ActiveWorkers, PartLevel, ThresholdsReached;
-        public BigDouble Payout, Parts, CarsPerMinute, Income;
+        public BigDouble Payout, Parts, CarValue, CarsPerMinute, Income;
     }
 
     /// <summary><see cref="GetCheapestCurrentStationLevel"/> for the runs: conveyers untouched since the last call keep their cheapest slot.</summary>

@@ -19,6 +19,8 @@ internal sealed class TimesRun
     private int c;
     private int[] tiers = new int[StationManager.ConveyerCount];
     private BigDouble payout;
+    // Each conveyer's caption, written once a run rather than at every one of its rows.
+    private readonly string[] conveyerCaptions;
 
     public TimesRun(SimulatorModel model, int conveyerCount, bool fullSim)
     {
@@ -32,6 +34,7 @@ internal sealed class TimesRun
             TierReachedAt[i] = new double?[ProgressValues.upgradeLevels[i].Length];
         }
         LocationBoughtAt = new double?[ProgressValues.noOfLocations];
+        conveyerCaptions = new string[conveyerCount];
     }
 
     public List<List<string>> Rows { get; } =
@@ -103,11 +106,11 @@ internal sealed class TimesRun
         var next = c + 1;
         var cost = ProgressValues.conveyerCosts[next];
         hours += (cost / payout).ToDouble();
-        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
+        if (fullSim) AddRow(ConveyerCaption(next), "Conveyor Purchase", cost);
         if (ConveyerBuiltAt[next] == null)
         {
             ConveyerBuiltAt[next] = hours;
-            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {next + 1}"), "Conveyor Purchase", cost);
+            if (!fullSim) AddRow(ConveyerCaption(next), "Conveyor Purchase", cost);
         }
         c = next;
     }
@@ -120,7 +123,7 @@ internal sealed class TimesRun
         var k = slot.m_levelIndex;
         if (!model.IsPartsQuality(slot))
         {
-            if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
+            if (fullSim) AddRow(ConveyerCaption(k), slot.m_name + " " + slot.m_currentLevel.ToString(CultureInfo.CurrentCulture), slot.m_cost);
             return;
         }
 
@@ -128,13 +131,16 @@ internal sealed class TimesRun
         if (tier <= tiers[k]) return;
         tiers[k] = tier;
         var level = string.Create(CultureInfo.CurrentCulture, $"Car Part Level {tier + 1}");
-        if (fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
+        if (fullSim) AddRow(ConveyerCaption(k), level, slot.m_cost);
         if (TierReachedAt[k][tier] == null)
         {
             TierReachedAt[k][tier] = hours;
-            if (!fullSim) AddRow(string.Create(CultureInfo.CurrentCulture, $"Conveyer {k + 1}"), level, slot.m_cost);
+            if (!fullSim) AddRow(ConveyerCaption(k), level, slot.m_cost);
         }
     }
+
+    private string ConveyerCaption(int conveyer) =>
+        conveyerCaptions[conveyer] ??= string.Create(CultureInfo.CurrentCulture, $"Conveyer {conveyer + 1}");
 
     private void AddRow(string number, string name, BigDouble cost) =>
         Rows.Add([number, name, DeveloperCsv.Amount(cost), DeveloperCsv.Amount(payout), SimulatorMenu.ConvertHourToTimeString(hours)]);
