@@ -37,7 +37,6 @@ public static class SaveFuzzRun
     private const int KeptExamples = 5;
     /// <summary>Launches on copies the reader refuses: each of them starts the same new game.</summary>
     private const int RefusedLaunches = 20;
-    private const string LoadError = "Error occured on loading file: ";
 
     /// <summary>A fresh folder for a run: in memory where the system has one, as thousands of small writes add up.</summary>
     public static string ScratchFolder()
@@ -234,7 +233,7 @@ public static class SaveFuzzRun
 
         public string? First => errors.Count > 0 ? errors[0] : null;
 
-        public bool Refused(string path) => errors.Exists(e => e.StartsWith(LoadError + path + "\n", StringComparison.Ordinal));
+        public bool Refused(string path) => errors.Exists(e => e.StartsWith(SaveFile.LoadError + path + "\n", StringComparison.Ordinal));
 
         public void Clear() => errors.Clear();
 

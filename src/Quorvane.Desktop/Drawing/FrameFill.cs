@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvane.Engine;
 using Raylib_cs;
 using Image = Quorvane.Engine.Image;
+using static Quorvane.Desktop.Rectangles;
 
 namespace Quorvane.Desktop;
 
@@ -27,8 +28,7 @@ public sealed class FrameFill
     public void Measure(GameHost host)
     {
         var screen = (double)Math.Max(1, Screen.Width) * Math.Max(1, Screen.Height);
-        host.Ui.Collect();
-        occlusion.Find(host.Ui.DrawList, host.Ui.Clips);
+        occlusion.Prepare(host);
         var cover = occlusion.WorldCover is { } hole ? WorldRenderer.WholePixelsInside(hole) : default;
         World = MeasureWorld(host, cover) / screen;
         Ui = MeasureUi(host) / screen;
@@ -153,8 +153,4 @@ public sealed class FrameFill
         var area = Area(box);
         return area <= 0f ? 0f : Area(Intersect(box, clip)) / area;
     }
-
-    private static Rectangle Intersect(Rectangle a, Rectangle b) => Rectangles.Intersect(a, b);
-
-    private static float Area(Rectangle r) => Rectangles.Area(r);
 }

@@ -15,8 +15,8 @@ public readonly record struct WorldDrawItem(ShapeRenderer Renderer, Rectangle Bo
 /// </summary>
 public sealed class WorldDrawList
 {
-    /// <summary>Only boxes over this share of the screen are looked at as covers, and only shapes as large get a hole.</summary>
-    private const float SmallestCover = 0.2f;
+    // Only boxes over the UI's smallest cover share of the screen are looked at as covers, and only shapes as large get a hole.
+    private const float SmallestCover = UiOcclusion.SmallestCover;
 
     private readonly List<ShapeRenderer> renderers = new();
     private readonly List<(ShapeRenderer Renderer, int Order)> ordered = new();

@@ -27,6 +27,7 @@ public sealed class WorldRenderer
         if (camera == null) return;
 
         list.Collect(host, camera);
+        host.Scenes.CollectAll(bursts);
         if (cover is not { } hole)
         {
             DrawAll(host, camera, ScreenRect, clipped: false);
@@ -79,7 +80,7 @@ public sealed class WorldRenderer
             if (clipped) Scissor(clip);
             else Raylib.EndScissorMode();
         }
-        DrawParticles(host, camera, pixelsPerUnit);
+        DrawParticles(camera, pixelsPerUnit);
     }
 
     private static void Scissor(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
@@ -96,9 +97,8 @@ public sealed class WorldRenderer
         Rlgl.PopMatrix();
     }
 
-    private void DrawParticles(GameHost host, Camera camera, float pixelsPerUnit)
+    private void DrawParticles(Camera camera, float pixelsPerUnit)
     {
-        host.Scenes.CollectAll(bursts);
         foreach (var burst in bursts)
             foreach (var piece in burst.Pieces)
             {

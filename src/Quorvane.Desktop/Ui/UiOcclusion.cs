@@ -15,12 +15,19 @@ internal sealed class UiOcclusion
     /// <summary>Cards smaller than this share of the screen hide too little to be worth looking at (or cutting out of a dimmer).</summary>
     private const float SmallestCard = 0.05f;
     /// <summary>A cover smaller than this share of the screen is not worth drawing the whole world four times around it.</summary>
-    private const float SmallestCover = 0.2f;
+    public const float SmallestCover = 0.2f;
 
     private readonly List<(int Index, Rectangle Inner)> cards = new();
 
     /// <summary>The part of the screen the largest card covers for certain, if one is large enough to draw around.</summary>
     public Rectangle? WorldCover { get; private set; }
+
+    /// <summary>Lists this frame's graphics and finds their cards.</summary>
+    public void Prepare(GameHost host)
+    {
+        host.Ui.Collect();
+        Find(host.Ui.DrawList, host.Ui.Clips);
+    }
 
     public void Find(IReadOnlyList<UiDrawItem> list, IReadOnlyList<UiRect> clips)
     {

@@ -22,8 +22,7 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts) : IDisposable
     /// <summary>Lists this frame's graphics and their cards, before the world is drawn around the largest.</summary>
     public void Prepare(GameHost host)
     {
-        host.Ui.Collect();
-        Occlusion.Find(host.Ui.DrawList, host.Ui.Clips);
+        Occlusion.Prepare(host);
     }
 
     /// <summary>Draws the list <see cref="Prepare"/> made.</summary>

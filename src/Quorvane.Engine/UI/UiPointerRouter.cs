@@ -70,12 +70,13 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
             dragging = false;
         }
 
-        var scrolled = Find<IScrollHandler, IScrollHandler>(hitObject);
-        input.WheelOverUi = scrolled != null || hitObject?.GetComponentInParent<Modal>() != null;
-        if (input.WheelDelta != 0f && scrolled != null)
+        input.WheelOverUi = false;
+        if (input.WheelDelta != 0f)
         {
+            var scrolled = Find<IScrollHandler, IScrollHandler>(hitObject);
+            input.WheelOverUi = scrolled != null || hitObject?.GetComponentInParent<Modal>() != null;
             var wheel = input.WheelDelta;
-            Send<IScrollHandler>(scrolled, h => h.OnScroll(wheel));
+            if (scrolled != null) Send<IScrollHandler>(scrolled, h => h.OnScroll(wheel));
         }
 
         return took;

@@ -28,7 +28,7 @@ public static class SaveFile
     /// </summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
-    private const string LoadError = "Error occured on loading file: ";
+    public const string LoadError = "Error occured on loading file: ";
     private const string SaveError = "Error occured on saving file: ";
 
     /// <summary>
@@ -95,10 +95,16 @@ public static class SaveFile
         }
         catch (Exception e)
         {
-            Log.Error(LoadError + path + "\n" + e);
-            SetAside(path);
+            Refuse(path, e);
             return false;
         }
+    }
+
+    /// <summary>Logs why the save at <paramref name="path"/> is turned down and sets it aside.</summary>
+    public static void Refuse(string path, object reason)
+    {
+        Log.Error(LoadError + path + "\n" + reason);
+        SetAside(path);
     }
 
     /// <summary>
@@ -125,8 +131,7 @@ public static class SaveFile
     {
         if (!TryRead(path, out data)) return false;
         if (SaveRangeCheck.Apply(data, now) is not { } problem) return true;
-        Log.Error(LoadError + path + "\n" + problem);
-        SetAside(path);
+        Refuse(path, problem);
         data = new UserData();
         return false;
     }

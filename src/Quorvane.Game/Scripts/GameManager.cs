@@ -196,8 +196,7 @@ public class GameManager : Component
         }
         catch (Exception e) when (SaveFile.PathOf(loadedFrom, filePath) is { } used)
         {
-            Log.Error("Error occured on loading file: " + used + "\n" + e);
-            SaveFile.SetAside(used);
+            SaveFile.Refuse(used, e);
             StartAgain();
         }
     }

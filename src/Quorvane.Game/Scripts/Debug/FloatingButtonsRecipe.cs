@@ -12,15 +12,21 @@ public static class FloatingButtonsRecipe
         game.averageMoneyPerMinute = new BigDouble(1234);
         var monetisation = MonitisationManager.Instance!;
         monetisation.ShowCashInject();
-        foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
+        ShowAdButtons(monetisation);
+        var offers = OfferManager.Instance!;
+        offers.AddOffer(offers.offerList[2]);
+        offers.AddOffer(offers.offerList[7]);
+    }
+
+    /// <summary>Every advert reward running (so its timer pill shows) and every advert button shown.</summary>
+    public static void ShowAdButtons(MonitisationManager monetisation)
+    {
+        foreach (var id in DebugMenu.Effects.Append("DoubleMoney"))
         {
             monetisation.currentAdID = id;
             monetisation.GrantAdReward();
         }
         monetisation.CheckRemainingActiveAds();
-        foreach (var button in monetisation.AdButtons) button!.SetActive(true);
-        var offers = OfferManager.Instance!;
-        offers.AddOffer(offers.offerList[2]);
-        offers.AddOffer(offers.offerList[7]);
+        foreach (var button in monetisation.AdButtons) button?.SetActive(true);
     }
 }

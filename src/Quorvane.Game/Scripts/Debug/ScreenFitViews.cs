@@ -138,13 +138,7 @@ public static class ScreenFitViews
         game.averageMoneyPerMinute = widest;
         monetisation.ShowCashInject();
         if (monetisation.CashInjectText != null) monetisation.CashInjectText.Text = "<q=AdIcon> <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(widest);
-        foreach (var id in new[] { "DoubleSpeed", "InstantWork", "InstantSale", "DoubleMoney" })
-        {
-            monetisation.currentAdID = id;
-            monetisation.GrantAdReward();
-        }
-        monetisation.CheckRemainingActiveAds();
-        foreach (var button in monetisation.AdButtons) button?.SetActive(true);
+        FloatingButtonsRecipe.ShowAdButtons(monetisation);
         if (monetisation.marketingReminderButtonText != null) monetisation.marketingReminderButtonText.Text = "<q=Marketing> 59m59s";
         monetisation.marketingReminderButton?.SetActive(true);
         game.AddBoost(200);
@@ -281,7 +275,7 @@ public static class ScreenFitViews
     {
         game.doubleIncome = true;
         game.boostsActive.Clear();
-        foreach (var amount in new[] { 5, 10, 20, 50, 100, 200 }) game.AddBoost(amount);
+        foreach (var amount in PremiumShop.BoostFactors) game.AddBoost(amount);
         monetisation.currentAdID = "DoubleMoney";
         monetisation.GrantAdReward();
         monetisation.marketingScreen!.GameObject.SetActive(true);
