@@ -60,7 +60,7 @@ public sealed class WanderingWorker : Component, IData
             .Ease(Ease.Linear)
             .FaceAlong(PathFacing.Backward, 0.05f)
             .Id(GameObject)
-            .OnComplete(arrived ??= Arrived);
+            .OnComplete(arrived!);
     }
 
     private void Arrived() => currentState = States.DELAY;

@@ -126,11 +126,7 @@ internal sealed class SimulatorModel
             sumsValidTo = -1;
             shared = inputs;
             sharedValid = true;
-            location = BigDouble.One;
-            for (var i = 0; i <= currentGarage; i++)
-            {
-                location *= ProgressValues.travelMultipliers[i];
-            }
+            location = GameManager.LocationMultiplier(currentGarage);
             travelFactors = ProgressValues.travelMultipliers[..Math.Max(0, currentGarage + 1)];
             multiplier = location * new BigDouble(pu[IncreasedMultiplierUpgrade] * 0.01f + 1f) * (game.doubleIncome ? 2 : 1);
             salesFactor = new BigDouble(pu[BetterSalesUpgrade] * 0.02f + 1f);

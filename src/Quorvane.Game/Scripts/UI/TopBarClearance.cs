@@ -17,13 +17,18 @@ public class TopBarClearance : Component
 
     private Vector3 home;
 
-    protected override void Awake() => home = Transform.LocalPosition;
+    private RectTransform? rect;
+
+    protected override void Awake()
+    {
+        home = Transform.LocalPosition;
+        rect = GetComponent<RectTransform>();
+    }
 
     protected override void LateUpdate()
     {
         Transform.LocalPosition = home;
         var camera = Camera.Main;
-        var rect = GetComponent<RectTransform>();
         if (camera == null || rect == null || topBar == null || !topBar.GameObject.ActiveInHierarchy) return;
 
         var place = camera.WorldToScreen(Transform.Position);
