@@ -201,12 +201,9 @@ public class PurchaseScreen : Component, ILocalisation
 
     private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
 
-    private static readonly Dictionary<int, string> ConveyerAchievements = new()
-    {
-        [1] = "achievement_built_conveyer_2",
-        [3] = "achievement_built_conveyer_4",
-        [6] = "achievement_built_conveyer_7",
-    };
+    // By zero-based conveyer index: the achievements table counts conveyers from 1.
+    private static readonly Dictionary<int, string> ConveyerAchievements =
+        AchievementsScreen.Achievements.Where(a => !a.Travel).ToDictionary(a => a.Number - 1, a => a.Setting);
 
     /// <summary>The offer manager offers conveyer <paramref name="index"/>'s pack (catalogue row index + 4) unless that row was ever requested.</summary>
     private static void OfferConveyerPack(int index)

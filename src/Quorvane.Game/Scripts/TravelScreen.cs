@@ -186,12 +186,9 @@ public class TravelScreen : Component, ILocalisation
 
     private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
 
-    private static readonly Dictionary<int, string> LocationAchievements = new()
-    {
-        [1] = "achievement_reach_location_2",
-        [4] = "achievement_reach_location_5",
-        [9] = "achievement_reach_location_10",
-    };
+    // By zero-based location index: the achievements table counts locations from 1.
+    private static readonly Dictionary<int, string> LocationAchievements =
+        AchievementsScreen.Achievements.Where(a => a.Travel).ToDictionary(a => a.Number - 1, a => a.Setting);
 
     /// <summary>The games service reports the achievement, at every purchase of that location.</summary>
     private static void UnlockAchievement(string achievement) => SocialManager.Instance?.UnlockAchievement(achievement);

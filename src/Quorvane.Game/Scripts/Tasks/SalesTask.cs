@@ -24,8 +24,6 @@ public class SalesTask : TaskObject
     private const float PopUpGrowSeconds = 0.6f;
     private const float PopUpHoldSeconds = 0.5f;
     private static readonly Vector3 Entrance = new(1.5f, 0.5f, -4f);
-    // Every sale of a line shows the same value until its next upgrade.
-    [ThreadStatic] private static ScoreText? popUpText;
     [ThreadStatic] private static Vector3[]? driveIn;
 
     public ParkingLot parkingLot = null!;
@@ -184,7 +182,7 @@ public class SalesTask : TaskObject
     private void ShowPopUp()
     {
         var popUp = currentTarget.GetChild(3).GameObject;
-        popUp.GetChild(0).GetComponent<Label>()!.Text = (popUpText ??= new ScoreText("")).For(parkingLot.conveyerStation.GetPayoutAmount());
+        popUp.GetChild(0).GetComponent<Label>()!.Text = parkingLot.conveyerStation.payoutText.For(parkingLot.conveyerStation.GetPayoutAmount());
         popUp.SetActive(true);
         Tweens.Sequence()
             .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))

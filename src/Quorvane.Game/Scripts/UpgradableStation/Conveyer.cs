@@ -24,6 +24,8 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public GameObject[] partObjects = [];
     /// <summary>Copies of the stage models that cars have moved on from, for the next cars.</summary>
     internal readonly CopyPool carModels = new();
+    // Every sale of the line shows the same value until its next upgrade, so its pop-up text is kept.
+    internal readonly ScoreText payoutText = new("");
     /// <summary>Body colours of the finished car.</summary>
     public Color[] carColours = [];
     /// <summary>The colour slot of the finished car's renderer that holds the body colour.</summary>
