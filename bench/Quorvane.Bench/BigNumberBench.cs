@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Quorvane.Game;
 using Big = Quorvane.Game.BigDouble;
 
@@ -30,10 +31,14 @@ internal static class BigNumberBench
         var plain = Best(options, () => DoubleLoop(amounts, doubleFactors, rounds / 10), () => DoubleLoop(amounts, doubleFactors, rounds));
         var fromOne = Best(options, () => BigLoop(ones, bigFactors, rounds / 10), () => BigLoop(ones, bigFactors, rounds));
         var plainFromOne = Best(options, () => DoubleLoop([1.0], doubleFactors, rounds / 10), () => DoubleLoop([1.0], doubleFactors, rounds));
+        var mantissas = bigAmounts.Select(a => a.Mantissa).ToArray();
+        var mantissaFactors = bigFactors.Select(f => f.Mantissa).ToArray();
+        var floor = Best(options, () => DecadeLoop(mantissas, mantissaFactors, rounds / 10), () => DecadeLoop(mantissas, mantissaFactors, rounds));
         Console.WriteLine($"bignumber.loop: {big * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_double: {plain * 1e3:F1} ms");
         Console.WriteLine($"bignumber.loop_of_double: {big / plain:F2} x");
         Console.WriteLine($"bignumber.loop_from_one_of_double: {fromOne / plainFromOne:F2} x");
+        Console.WriteLine($"bignumber.decade_floor_of_double: {floor / plain:F2} x");
 
         var count = options.Quick ? OperationCount / 4 : OperationCount;
         // Money-like operands: mantissas across [1, 10), exponents up to 40 apart for the products, within 2 for the sums.
@@ -55,6 +60,7 @@ internal static class BigNumberBench
         });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double BigLoop(Big[] amounts, Big[] factors, int rounds)
     {
         var total = 0.0;
@@ -67,6 +73,7 @@ internal static class BigNumberBench
         return total;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double DoubleLoop(double[] amounts, double[] factors, int rounds)
     {
         var total = 0.0;
@@ -77,6 +84,30 @@ internal static class BigNumberBench
             total += product;
         }
         return total;
+    }
+
+    // The least any mantissa-and-decade product with correctly rounded mantissas does: multiply the mantissas, and
+    // divide by ten when the product reaches ten. A multiply by 0.1 would be quicker but rounds differently.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static double DecadeLoop(double[] mantissas, double[] factors, int rounds)
+    {
+        var total = 0.0;
+        long decades = 0;
+        for (var r = 0; r < rounds; r++)
+        {
+            var product = mantissas[r % mantissas.Length];
+            foreach (var factor in factors)
+            {
+                product *= factor;
+                if (product >= 10.0)
+                {
+                    product /= 10.0;
+                    decades++;
+                }
+            }
+            total += product;
+        }
+        return total + decades;
     }
 
     private static double Sum(Big[] left, Big[] right, int count, Func<Big, Big, Big> operation)

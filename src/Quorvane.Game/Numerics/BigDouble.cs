@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Quorvane.Game;
@@ -27,10 +28,13 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     private const double TenthFrom = 0.1 * (1 + DecadeEdge);
     private const double TenthTo = 1 - DecadeEdge;
 
+    // Binary exponents whose binade the decade table covers; the rest take the logarithm.
+    private const int FirstTabledBinade = -999;
+    private const int LastTabledBinade = 999;
+
     private static readonly double[] Powers = BuildPowers();
-    // Entry k - MinPow10: the values from which up to which the decade of 10^k is certain without a logarithm.
-    private static readonly double[] SafeFrom = Powers.Select(power => power * (1 + DecadeEdge)).ToArray();
-    private static readonly double[] SafeTo = Powers.Skip(1).Select(power => power * (1 - DecadeEdge)).Append(0.0).ToArray();
+    private static readonly Binade[] Binades = BuildBinades();
+    private static readonly ulong[] PowersOfTenAsIntegers = Enumerable.Range(0, 20).Select(k => (ulong)BigInteger.Pow(10, k)).ToArray();
 
     private readonly double mantissa;
     private readonly long exponent;
@@ -107,7 +111,8 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     public static BigDouble operator -(BigDouble value) =>
         value.mantissa == 0.0 ? Zero : new(-value.mantissa, value.exponent, true);
 
-    // Within the exact decades the sum, product and quotient are taken in double, so they are double
+    // Within the exact decades the sum, product and quotient are taken in double (out of line, so the operators
+    // stay small where they are inlined), so they are double
     // arithmetic's up to the mantissa's last bit and short whole amounts stay whole (1 200 × 1.5 is
     // 1 800, not 1 799.9999…).
     private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
@@ -160,12 +165,15 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble ProductInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble QuotientInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
 
@@ -188,10 +196,20 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public static bool operator ==(BigDouble left, BigDouble right) => left.Equals(right);
     public static bool operator !=(BigDouble left, BigDouble right) => !left.Equals(right);
-    public static bool operator <(BigDouble left, BigDouble right) => left.CompareTo(right) < 0;
-    public static bool operator >(BigDouble left, BigDouble right) => left.CompareTo(right) > 0;
-    public static bool operator <=(BigDouble left, BigDouble right) => left.CompareTo(right) <= 0;
-    public static bool operator >=(BigDouble left, BigDouble right) => left.CompareTo(right) >= 0;
+    // Two positive amounts, the usual case, are compared in place; anything else goes through CompareTo.
+    public static bool operator <(BigDouble left, BigDouble right) =>
+        BothPositive(left, right) ? Below(left, right) : left.CompareTo(right) < 0;
+    public static bool operator >(BigDouble left, BigDouble right) =>
+        BothPositive(left, right) ? Below(right, left) : left.CompareTo(right) > 0;
+    public static bool operator <=(BigDouble left, BigDouble right) =>
+        BothPositive(left, right) ? !Below(right, left) : left.CompareTo(right) <= 0;
+    public static bool operator >=(BigDouble left, BigDouble right) =>
+        BothPositive(left, right) ? !Below(left, right) : left.CompareTo(right) >= 0;
+
+    private static bool BothPositive(BigDouble left, BigDouble right) => left.mantissa > 0.0 && right.mantissa > 0.0;
+
+    private static bool Below(BigDouble left, BigDouble right) =>
+        left.exponent < right.exponent || (left.exponent == right.exponent && left.mantissa < right.mantissa);
 
     /// <summary>value ^ power. A negative value takes integer powers only.</summary>
     public static BigDouble Pow(BigDouble value, double power)
@@ -417,35 +435,52 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     private static int DecimalLength(ulong digits)
     {
-        int length = 1;
-        for (ulong bound = 10; length < 20 && digits >= bound; bound *= 10)
-        {
-            length++;
-        }
-        return length;
+        // From the bit length the digit count is one of two: (bits × 1233) >> 12 is floor(log10 2^bits).
+        int guess = ((64 - BitOperations.LeadingZeroCount(digits)) * 1233) >> 12;
+        return guess + (digits >= PowersOfTenAsIntegers[guess] ? 1 : 0);
     }
 
-    // floor(log10(magnitude)) exactly as Math.Log10 gives it. Away from the edges of a decade the binary exponent
-    // and one comparison find the decade; within a hair of a power of ten, where the logarithm's own rounding decides,
-    // the logarithm is taken.
+    // floor(log10(magnitude)) exactly as Math.Log10 gives it. A binade (the values of one binary exponent) holds at
+    // most one power of ten: below it the decade is the binade's own, above it the next; within a hair of it, where
+    // the logarithm's own rounding decides, the logarithm is taken.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int FloorLog10(double magnitude)
     {
-        int binaryExponent = (int)((BitConverter.DoubleToUInt64Bits(magnitude) >> 52) & 0x7FF) - 1023;
-        if (binaryExponent > -1000 && binaryExponent < 1000)
+        uint binade = (uint)(BitConverter.DoubleToUInt64Bits(magnitude) >> 52) - (1023 + FirstTabledBinade);
+        if (binade <= LastTabledBinade - FirstTabledBinade)
         {
-            // floor(binaryExponent × log10 2); the value's decade is this one or the next.
-            int decade = (binaryExponent * 78913) >> 18;
-            if (magnitude >= Powers[decade + 1 - MinPow10])
+            ref readonly var entry = ref Binades[binade];
+            if (magnitude <= entry.DecadeTo)
             {
-                decade++;
+                return entry.Decade;
             }
-            int index = decade - MinPow10;
-            if (magnitude >= SafeFrom[index] && magnitude <= SafeTo[index])
+            if (magnitude >= entry.NextDecadeFrom)
             {
-                return decade;
+                return entry.Decade + 1;
             }
         }
         return (int)Math.Floor(Math.Log10(magnitude));
+    }
+
+    private readonly record struct Binade(double DecadeTo, double NextDecadeFrom, int Decade);
+
+    private static Binade[] BuildBinades()
+    {
+        var binades = new Binade[LastTabledBinade - FirstTabledBinade + 1];
+        for (int binaryExponent = FirstTabledBinade; binaryExponent <= LastTabledBinade; binaryExponent++)
+        {
+            double low = Math.ScaleB(1.0, binaryExponent);
+            // floor(binaryExponent × log10 2): the decade of the binade's lowest value.
+            int decade = (binaryExponent * 78913) >> 18;
+            double power = Powers[decade - MinPow10];
+            double next = Powers[decade + 1 - MinPow10];
+            bool lowestClearOfPower = low == 1.0 || low > power * (1 + DecadeEdge);
+            binades[binaryExponent - FirstTabledBinade] = lowestClearOfPower && low < next
+                ? new Binade(next * (1 - DecadeEdge), next * (1 + DecadeEdge), decade)
+                // Never met; should it be, the logarithm answers for the whole binade.
+                : new Binade(double.NegativeInfinity, double.PositiveInfinity, decade);
+        }
+        return binades;
     }
 
     // The common cases, small enough to be inlined into the operators: already normalised, or one decade out, as a

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Game;
 
@@ -123,6 +124,8 @@ internal static class ShortestDigits
         removed++;
     }
 
+    // Inlined so each power is a constant and its divisions become multiplications.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Drop(ulong power, int count, ref ulong vr, ref ulong vp, ref ulong vm, ref int removed, ref bool roundUp)
     {
         while (true)
@@ -147,6 +150,7 @@ internal static class ShortestDigits
     }
 
     // (m × factor) >> shift, the product taken in full (192 bits).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong MulShift(ulong m, (ulong Low, ulong High) factor, int shift)
     {
         var lowHigh = Math.BigMul(m, factor.Low, out _);

@@ -20,6 +20,10 @@ public class StationLevel
     public float discount;
     /// <summary>Highest level; 0 or less means no maximum.</summary>
     public int m_maxLevel;
+    // The factor as a big number, converted again only when the factor is tuned.
+    private bool multiplierConverted;
+    private float convertedMultiplier;
+    private BigDouble multiplierAsBig;
 
     public StationLevel(string name, string description, BigDouble cost, float costMultiplier, int currentLevel, int maxLevel, int levelIndex)
     {
@@ -37,7 +41,13 @@ public class StationLevel
     public void UpgradeLevel()
     {
         m_currentLevel += 1;
-        m_cost *= m_costMultiplier;
+        if (!multiplierConverted || m_costMultiplier != convertedMultiplier)
+        {
+            multiplierAsBig = m_costMultiplier;
+            convertedMultiplier = m_costMultiplier;
+            multiplierConverted = true;
+        }
+        m_cost *= multiplierAsBig;
     }
 
     /// <summary>True while one more level may be bought.</summary>

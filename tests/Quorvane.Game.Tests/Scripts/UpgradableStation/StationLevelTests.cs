@@ -36,6 +36,18 @@ public class StationLevelTests
     }
 
     [Fact]
+    public void A_factor_tuned_between_purchases_counts_from_the_next_one()
+    {
+        var slot = new StationLevel("Slot", "", new BigDouble(100), 2f, 1, 0, 0);
+
+        slot.UpgradeLevel();
+        slot.m_costMultiplier = 3f;
+        slot.UpgradeLevel();
+
+        Assert.Equal(600.0, slot.m_cost.ToDouble());
+    }
+
+    [Fact]
     public void UpgradeLevel_itself_goes_past_the_maximum()
     {
         var slot = new StationLevel("Slot", "", new BigDouble(100), 2f, 4, 4, 0);
