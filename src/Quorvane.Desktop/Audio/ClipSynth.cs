@@ -4,21 +4,17 @@ using Quorvane.Game;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The game's clips, made in code as 16-bit mono samples: all of them are rendered together on first use and kept in
-/// memory. Every note starts and ends on a soft envelope; looping clips wrap their tails round to the start, so their
-/// last sample runs on into their first and the loop, kept sample for sample by the backend, has no seam. Lengths are
-/// known without rendering, so a silent host keeps the same timing.
+/// The game's clips, made in code as 16-bit mono samples, each as long as <see cref="ClipCatalogue"/> says: all of them
+/// are rendered together on first use and kept in memory. Every note starts and ends on a soft envelope; looping clips
+/// wrap their tails round to the start, so their last sample runs on into their first and the loop, kept sample for
+/// sample by the backend, has no seam; the others end on silence.
 /// </summary>
 internal static class ClipSynth
 {
     public const int SampleRate = 44100;
 
-    private const float TuneBeatsPerMinute = 80f;
     private const int TuneBars = 8;
-    private const float TuneSeconds = TuneBars * 4 * 60f / TuneBeatsPerMinute;
-    private const float AmbienceSeconds = 12f;
     private const float EndFadeSeconds = 0.006f;
-    private const float UnusedSeconds = 0.05f;
 
     // Overtone sets as (frequency ratio, gain) pairs.
     private static readonly float[] Bell = [1f, 1f, 2f, 0.32f, 3f, 0.1f, 4.2f, 0.05f];
@@ -31,57 +27,45 @@ internal static class ClipSynth
     // Rendered after the overtone sets above, which static initialisation sets up in order.
     private static readonly Dictionary<(SoundKind, int), short[]> clips = RenderAll();
 
-    public static float Length(SoundKind kind, int clipId) => kind switch
-    {
-        SoundKind.Music => clipId == (int)MusicTrackId.MainBG ? TuneSeconds : UnusedSeconds,
-        _ => (SoundEffectId)clipId switch
-        {
-            SoundEffectId.money => 0.7f,
-            SoundEffectId.GarageAmbience => AmbienceSeconds,
-            SoundEffectId.FinishSell => 1.1f,
-            SoundEffectId.OpenMenu => 0.07f,
-            SoundEffectId.WorkSounds => 0.42f,
-            SoundEffectId.LevelIncrease => 0.55f,
-            SoundEffectId.LevelUp => 1.4f,
-            _ => UnusedSeconds,
-        },
-    };
-
     /// <summary>The clip's 16-bit samples at <see cref="SampleRate"/>; ids the game never plays are short silences.</summary>
     public static short[] Pcm(SoundKind kind, int clipId) =>
-        clips.TryGetValue((kind, clipId), out var pcm) ? pcm : new short[Samples(UnusedSeconds)];
+        clips.TryGetValue((kind, clipId), out var pcm) ? pcm : new short[Samples(ClipCatalogue.UnlistedSeconds)];
 
     /// <summary>The clip as a WAV file in memory.</summary>
     public static byte[] Wav(SoundKind kind, int clipId) => Wav(Pcm(kind, clipId));
 
     private static Dictionary<(SoundKind, int), short[]> RenderAll()
     {
-        var all = new Dictionary<(SoundKind, int), short[]>
+        var all = new Dictionary<(SoundKind, int), short[]>();
+        foreach (var clip in ClipCatalogue.All)
         {
-            [(SoundKind.Music, (int)MusicTrackId.MainBG)] = ToPcm(Tune(), 0.3f),
-        };
-        foreach (var id in Enum.GetValues<SoundEffectId>())
-        {
-            var (samples, peak) = Effect(id);
-            all[(SoundKind.Effect, (int)id)] = ToPcm(samples, peak);
+            var s = new float[Samples(clip.Seconds)];
+            var peak = Render(clip, s);
+            all[(clip.Kind, clip.Id)] = ToPcm(clip.Loops ? s : Ended(s), peak);
         }
         return all;
     }
 
-    private static (float[] Samples, float Peak) Effect(SoundEffectId id)
+    /// <summary>Writes the clip into <paramref name="s"/>; returns the peak it is scaled to.</summary>
+    private static float Render(SoundClip clip, float[] s)
     {
-        var s = new float[Samples(Length(SoundKind.Effect, (int)id))];
-        switch (id)
+        if (clip.Kind == SoundKind.Music)
         {
-            case SoundEffectId.money: Coin(s); return (Ended(s), 0.5f);
-            case SoundEffectId.GarageAmbience: Ambience(s); return (s, 0.08f);
-            case SoundEffectId.FinishSell: SellJingle(s); return (Ended(s), 0.5f);
-            case SoundEffectId.OpenMenu: Click(s); return (Ended(s), 0.32f);
+            if (clip.Id != (int)MusicTrackId.MainBG) throw new ArgumentOutOfRangeException(nameof(clip), clip, "no tune for this track");
+            Tune(s);
+            return 0.3f;
+        }
+        switch ((SoundEffectId)clip.Id)
+        {
+            case SoundEffectId.money: Coin(s); return 0.5f;
+            case SoundEffectId.GarageAmbience: Ambience(s); return 0.08f;
+            case SoundEffectId.FinishSell: SellJingle(s); return 0.5f;
+            case SoundEffectId.OpenMenu: Click(s); return 0.32f;
             // Lines that run in step start up to four taps in one frame, so the taps sit lower than the other effects.
-            case SoundEffectId.WorkSounds: ToolTaps(s); return (Ended(s), 0.3f);
-            case SoundEffectId.LevelIncrease: Arpeggio(s, [72, 76, 79], 0.07f, 0.45f); return (Ended(s), 0.45f);
-            case SoundEffectId.LevelUp: LevelUp(s); return (Ended(s), 0.5f);
-            default: throw new ArgumentOutOfRangeException(nameof(id), id, "no clip for this effect");
+            case SoundEffectId.WorkSounds: ToolTaps(s); return 0.3f;
+            case SoundEffectId.LevelIncrease: Arpeggio(s, [72, 76, 79], 0.07f, 0.45f); return 0.45f;
+            case SoundEffectId.LevelUp: LevelUp(s); return 0.5f;
+            default: throw new ArgumentOutOfRangeException(nameof(clip), clip, "no clip for this effect");
         }
     }
 
@@ -172,9 +156,10 @@ internal static class ClipSynth
     }
 
     // A low mains hum, slowly breathing, over a soft room rumble. Every hum frequency and the breathing fit whole cycles
-    // into the clip, and the rumble is cross-faded into its own continuation, so the loop has no seam.
+    // into the clip (of whole seconds), and the rumble is cross-faded into its own continuation, so the loop has no seam.
     private static void Ambience(float[] s)
     {
+        var seconds = s.Length / (float)SampleRate;
         var random = new Random(5);
         var fade = Samples(1f);
         var rumble = new float[s.Length + fade];
@@ -196,7 +181,7 @@ internal static class ClipSynth
                 var w = i / (float)fade;
                 noise = MathF.Sqrt(w) * rumble[i] + MathF.Sqrt(1f - w) * rumble[s.Length + i];
             }
-            var breathe = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * 2f * t / AmbienceSeconds);
+            var breathe = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * 2f * t / seconds);
             var hum = MathF.Sin(2f * MathF.PI * 55f * t) + 0.45f * MathF.Sin(2f * MathF.PI * 110f * t) + 0.12f * MathF.Sin(2f * MathF.PI * 165f * t);
             var whirr = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * 0.5f * t);
             s[i] = breathe * 0.35f * hum + 3.2f * noise * (0.7f + 0.3f * whirr);
@@ -268,12 +253,11 @@ internal static class ClipSynth
         }
     }
 
-    // Eight bars at a slow pace: C major 9, A minor 7, F major 7, G6, two bars each; a soft pad, a round bass on
-    // beats one and three, and a plucked pentatonic tune that rests in the last bar so the loop can breathe.
-    private static float[] Tune()
+    // Eight bars at a slow pace, filling the clip: C major 9, A minor 7, F major 7, G6, two bars each; a soft pad, a
+    // round bass on beats one and three, and a plucked pentatonic tune that rests in the last bar so the loop can breathe.
+    private static void Tune(float[] s)
     {
-        var s = new float[Samples(TuneSeconds)];
-        var beat = 60f / TuneBeatsPerMinute;
+        var beat = s.Length / (float)SampleRate / (TuneBars * 4);
         var bar = 4f * beat;
         int[][] pads = [[52, 55, 59, 62], [52, 55, 60, 64], [53, 57, 60, 64], [55, 59, 62, 64]];
         int[] roots = [48, 45, 41, 43];
@@ -304,7 +288,6 @@ internal static class ClipSynth
             var start = n.Bar * bar + n.Beat * beat;
             Note(s, start, Hz(n.Note), 0.2f, 0.006f, 2.2f, n.Beats * beat, 0.2f, Pluck, wrap: true);
         }
-        return s;
     }
 
     /// <summary>Ends a one-shot clip on silence.</summary>

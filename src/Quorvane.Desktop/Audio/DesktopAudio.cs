@@ -19,7 +19,7 @@ internal sealed class DesktopAudio : IDisposable
         else
         {
             Console.Error.WriteLine($"Sound is off: no sound device could be opened ({WhyNoDevice()}).");
-            host.Audio.Backend = new SilentAudioBackend(ClipSynth.Length);
+            host.Audio.Backend = new SilentAudioBackend();
         }
     }
 

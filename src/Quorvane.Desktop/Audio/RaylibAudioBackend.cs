@@ -17,8 +17,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend() => MixLimiter.Attach();
 
-    public float ClipLength(SoundKind kind, int clipId) => ClipSynth.Length(kind, clipId);
-
     public void Start(Sound sound)
     {
         if (sound.Loop)

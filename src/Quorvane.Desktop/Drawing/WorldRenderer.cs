@@ -130,6 +130,7 @@ public sealed class WorldRenderer
                 break;
             case Shape.Model:
                 if (painters.TryGetValue(r.Model, out var painter)) painter.Paint(r, ppu);
+                // Only a model no painter knows; the desktop tests hold every scene to painted models.
                 else Raylib.DrawRectangleRounded(new Rectangle(-w / 2, -h / 2, w, h), Roundness, 8, color);
                 break;
         }

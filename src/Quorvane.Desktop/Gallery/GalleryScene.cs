@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game;
 using Color = Quorvane.Engine.Color;
 using Image = Quorvane.Engine.Image;
 

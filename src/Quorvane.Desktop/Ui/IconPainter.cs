@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game;
 using Raylib_cs;
 using EngineColor = Quorvane.Engine.Color;
 using RColor = Raylib_cs.Color;
@@ -20,38 +21,58 @@ internal static class IconPainter
     private static readonly RColor CashLight = new(176, 232, 150, 255);
     private static readonly RColor White = new(255, 255, 255, 255);
 
+    /// <summary>The painter of every icon the game names (see <see cref="IconNames"/>).</summary>
+    private static readonly Dictionary<string, Action<Pen>> Painters = NamedPainters();
+
+    /// <summary>Whether icon <paramref name="name"/> has a painter of its own.</summary>
+    public static bool Paints(string name) => Painters.ContainsKey(name);
+
     /// <summary>Draws icon <paramref name="name"/>; a name without an icon gets a plain grey disc, so the gap shows.</summary>
     public static void Draw(string name, Vector2 topLeft, float side, EngineColor tint)
     {
         var p = new Pen(topLeft, side, tint);
-        switch (name)
+        if (Painters.TryGetValue(name, out var paint)) paint(p);
+        else p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
+    }
+
+    private static Dictionary<string, Action<Pen>> NamedPainters()
+    {
+        var painters = new Dictionary<string, Action<Pen>>
         {
-            case IconNames.MoneyIcon: Money(p); break;
-            case IconNames.GoldenGear: Gear(p); break;
-            case IconNames.AdIcon: Ad(p); break;
-            case IconNames.Star: Star(p); break;
-            case IconNames.Tick: Tick(p); break;
-            case IconNames.Cross: Cross(p); break;
-            case IconNames.DoubleSpeed: DoubleSpeed(p); break;
-            case IconNames.InstantWork: InstantWork(p); break;
-            case IconNames.InstantSale: InstantSale(p); break;
-            case IconNames.Marketing: Marketing(p); break;
-            case IconNames.Infinite: Infinite(p); break;
-            case IconNames.WorkerSpeed: WorkerSpeed(p); break;
-            case IconNames.ConveyerSpeed: ConveyerSpeed(p); break;
-            case IconNames.ActiveWorkers: ActiveWorkers(p); break;
-            case IconNames.ParkingSpaces: ParkingSpaces(p); break;
-            case IconNames.Salespeople: Salespeople(p); break;
-            case IconNames.SalesSpeed: SalesSpeed(p); break;
-            case IconNames.TimeSkip: TimeSkip(p); break;
-            case IconNames.NoAds: NoAds(p); break;
-            case IconNames.Settings: Settings(p); break;
-            case var tier when TierOf(tier) is { } t: PartTier(p, t); break;
-            case var flag when FlagField(flag) is { } field: Flag(p, field); break;
-            default:
-                p.Circle(50, 50, 44, new RColor(170, 176, 188, 255));
-                break;
+            [IconNames.MoneyIcon] = Money,
+            [IconNames.GoldenGear] = Gear,
+            [IconNames.AdIcon] = Ad,
+            [IconNames.Star] = Star,
+            [IconNames.Tick] = Tick,
+            [IconNames.Cross] = Cross,
+            [IconNames.DoubleSpeed] = DoubleSpeed,
+            [IconNames.InstantWork] = InstantWork,
+            [IconNames.InstantSale] = InstantSale,
+            [IconNames.Marketing] = Marketing,
+            [IconNames.Infinite] = Infinite,
+            [IconNames.WorkerSpeed] = WorkerSpeed,
+            [IconNames.ConveyerSpeed] = ConveyerSpeed,
+            [IconNames.ActiveWorkers] = ActiveWorkers,
+            [IconNames.ParkingSpaces] = ParkingSpaces,
+            [IconNames.Salespeople] = Salespeople,
+            [IconNames.SalesSpeed] = SalesSpeed,
+            [IconNames.TimeSkip] = TimeSkip,
+            [IconNames.NoAds] = NoAds,
+            [IconNames.Settings] = Settings,
+            [FlagOf(GameManager.Languages.ENGLISH)] = Flag(UnionFlag),
+            [FlagOf(GameManager.Languages.FRENCH)] = Flag(f => VerticalBands(f, new RColor(0, 85, 164, 255), White, new RColor(239, 65, 53, 255))),
+            [FlagOf(GameManager.Languages.SPANISH)] = Flag(SpanishFlag),
+            [FlagOf(GameManager.Languages.PORTUGUESE)] = Flag(PortugueseFlag),
+            [FlagOf(GameManager.Languages.GERMAN)] = Flag(f => HorizontalBands(f, new RColor(20, 20, 20, 255), new RColor(221, 0, 0, 255), new RColor(255, 206, 0, 255))),
+            [FlagOf(GameManager.Languages.ITALIAN)] = Flag(f => VerticalBands(f, new RColor(0, 146, 70, 255), White, new RColor(206, 43, 55, 255))),
+            [FlagOf(GameManager.Languages.DUTCH)] = Flag(f => HorizontalBands(f, new RColor(174, 28, 40, 255), White, new RColor(33, 70, 139, 255))),
+        };
+        for (var tier = 0; tier < IconNames.PartTiers.Count; tier++)
+        {
+            var shown = tier;
+            painters[IconNames.PartTiers[tier]] = p => PartTier(p, shown);
         }
+        return painters;
     }
 
     /// <summary>Points and lengths in a 100 x 100 icon space mapped into the box.</summary>
@@ -334,9 +355,6 @@ internal static class IconPainter
         p.Line(50, 54, 61, 60, 5, White);
     }
 
-    private static int? TierOf(string name) =>
-        name.StartsWith(IconNames.PartTierPrefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(IconNames.PartTierPrefix.Length), out var tier) && tier >= 0 ? tier : null;
-
     private static readonly RColor[] TierColours =
     [
         new(176, 112, 64, 255), new(150, 160, 176, 255), new(230, 176, 40, 255),
@@ -359,25 +377,14 @@ internal static class IconPainter
     // Flags fill a 3:2 field across the middle of the icon box.
     private const float FlagLeft = 5f, FlagTop = 20f, FlagWidth = 90f, FlagHeight = 60f;
 
-    /// <summary>The painter of a flag icon's field, or null for a name that is no known flag.</summary>
-    private static Action<Pen>? FlagField(string name) =>
-        !name.StartsWith(IconNames.FlagPrefix, StringComparison.Ordinal) ? null : name.AsSpan(IconNames.FlagPrefix.Length) switch
-        {
-            "ENGLISH" => UnionFlag,
-            "FRENCH" => f => VerticalBands(f, new RColor(0, 85, 164, 255), White, new RColor(239, 65, 53, 255)),
-            "SPANISH" => SpanishFlag,
-            "PORTUGUESE" => PortugueseFlag,
-            "GERMAN" => f => HorizontalBands(f, new RColor(20, 20, 20, 255), new RColor(221, 0, 0, 255), new RColor(255, 206, 0, 255)),
-            "ITALIAN" => f => VerticalBands(f, new RColor(0, 146, 70, 255), White, new RColor(206, 43, 55, 255)),
-            "DUTCH" => f => HorizontalBands(f, new RColor(174, 28, 40, 255), White, new RColor(33, 70, 139, 255)),
-            _ => null,
-        };
+    private static string FlagOf(GameManager.Languages language) => IconNames.Flag(language.ToString());
 
-    private static void Flag(Pen p, Action<Pen> field)
+    /// <summary>A flag: its shadow, then <paramref name="field"/>.</summary>
+    private static Action<Pen> Flag(Action<Pen> field) => p =>
     {
         p.Box(FlagLeft + 2, FlagTop + 3, FlagWidth, FlagHeight, 0f, Shade);
         field(p);
-    }
+    };
 
     private static void VerticalBands(Pen p, RColor a, RColor b, RColor c)
     {

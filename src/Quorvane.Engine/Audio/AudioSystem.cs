@@ -9,7 +9,13 @@ public sealed class AudioSystem : IEngineSystem
     private readonly List<Sound> playing = new();
     private readonly List<Sound> stepping = new();
 
+    /// <summary>Seconds every clip lasts until the game gives its own lengths.</summary>
+    public const float DefaultClipLength = 1f;
+
     public IAudioBackend Backend { get; set; } = new SilentAudioBackend();
+
+    /// <summary>Seconds each clip lasts at pitch 1, by library and id: the game's clip catalogue, whatever the backend.</summary>
+    public Func<SoundKind, int, float> ClipLengths { get; set; } = (_, _) => DefaultClipLength;
 
     public IReadOnlyList<Sound> Playing => playing;
 

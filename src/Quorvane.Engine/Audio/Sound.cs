@@ -49,7 +49,7 @@ public sealed class Sound
     /// <summary>The backend's own handle for the playing voice.</summary>
     public object? BackendData { get; set; }
 
-    public float ClipLength => system.Backend.ClipLength(Kind, ClipId);
+    public float ClipLength => system.ClipLengths(Kind, ClipId);
 
     private float CurrentVolume => rampTime > 0f ? float.Lerp(rampFrom, volume, Math.Min(1f, rampElapsed / rampTime)) : volume;
 

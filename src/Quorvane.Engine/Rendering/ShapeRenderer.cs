@@ -9,9 +9,9 @@ namespace Quorvane.Engine;
 public sealed class ShapeRenderer : Component
 {
     public Shape Shape = Shape.Box;
-    /// <summary>For <see cref="Shape.Model"/>: the name of the drawing, for example "Car".</summary>
+    /// <summary>For <see cref="Shape.Model"/>: the name of the drawing, which the game gives and the host paints.</summary>
     public string Model = "";
-    /// <summary>For models with stages or variants: which one to draw.</summary>
+    /// <summary>For models that come in several kinds (a stage, a shape...): which one to draw; the game names them.</summary>
     public int Variant;
     public Vector2 Size = Vector2.One;
     /// <summary>Colour slots; slot 0 is the main colour. Models give meaning to the others.</summary>

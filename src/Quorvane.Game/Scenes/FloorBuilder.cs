@@ -46,7 +46,7 @@ internal static class FloorBuilder
         {
             var conveyer = index * PlacesPerRoom + place;
             var bayCentre = new Vector3(LotX(conveyer) + LineX, 0f, (StartZ + EndZ) / 2f) - room.Transform.LocalPosition;
-            var blocker = Shapes.Model("Blocker " + (place + 1), room.Transform, "ConstructionZone", bayCentre, new Vector2(6.4f, 17.5f), [Palette.Barrier, Palette.Belt], Layers.Fixtures);
+            var blocker = Shapes.Model("Blocker " + (place + 1), room.Transform, ModelNames.ConstructionZone, bayCentre, new Vector2(6.4f, 17.5f), [Palette.Barrier, Palette.Belt], Layers.Fixtures);
             garage.archBlockers[place] = blocker.GameObject;
             garage.wanderingWorkerGroups[place] = IdleWorkers(room.Transform, bayCentre, place);
         }
@@ -71,7 +71,7 @@ internal static class FloorBuilder
     /// <summary>A person seen from above: colour slots body, skin, hat.</summary>
     public static GameObject Person(Transform parent, string name, Vector3 at, Color body, Color hat)
     {
-        var person = Shapes.Model(name, parent, "Person", at, new Vector2(0.9f, 0.9f), [body, Palette.Skin, hat], Layers.People).GameObject;
+        var person = Shapes.Model(name, parent, ModelNames.Person, at, new Vector2(0.9f, 0.9f), [body, Palette.Skin, hat], Layers.People).GameObject;
         Shapes.BlobShadow(person.Transform, new Vector2(1f, 0.8f), dynamic: true);
         return person;
     }
@@ -85,7 +85,7 @@ internal static class FloorBuilder
         click.Size = new Vector2(6f, EndZ - StartZ + 2f);
 
         var points = Shapes.Object("Line", line.Transform, new Vector3(LineX, 0f, 0f));
-        Shapes.Model("Belt", points.Transform, "Belt", new Vector3(0.2f, 0f, (StartZ + EndZ) / 2f - 0.4f), new Vector2(1.9f, EndZ - StartZ + 2.2f), [Palette.Belt, Palette.MachineDark], Layers.Belt);
+        Shapes.Model("Belt", points.Transform, ModelNames.Belt, new Vector3(0.2f, 0f, (StartZ + EndZ) / 2f - 0.4f), new Vector2(1.9f, EndZ - StartZ + 2.2f), [Palette.Belt, Palette.MachineDark], Layers.Belt);
 
         conveyer.startPos = Shapes.Object("Start", points.Transform, new Vector3(0f, 0f, StartZ)).Transform;
         conveyer.stations = new Transform[StationZ.Length + 1];
@@ -93,7 +93,7 @@ internal static class FloorBuilder
         {
             var point = Shapes.Object("Station " + (s + 1), points.Transform, new Vector3(0f, 0f, StationZ[s]));
             var stand = Shapes.Object("Stand", point.Transform, new Vector3(StandX, 0f, 0f));
-            Shapes.Model("Machine", stand.Transform, "Station", Vector3.Zero, new Vector2(1.5f, 1.7f), [Palette.Machine, Palette.MachineDark], Layers.Fixtures, variant: s);
+            Shapes.Model("Machine", stand.Transform, ModelNames.Station, Vector3.Zero, new Vector2(1.5f, 1.7f), [Palette.Machine, Palette.MachineDark], Layers.Fixtures, variant: s);
             Person(stand.Transform, "Worker", new Vector3(1.05f, 0f, -1.1f), Palette.Overalls, Hats[s % Hats.Length]);
             Shapes.BlobShadow(stand.Transform, new Vector2(1.55f, 1.75f), dynamic: false);
             WorldWidgets.ProgressDisplay(stand.Transform, new Vector3(-StandX + 0.2f, 0f, 1.45f));
@@ -105,7 +105,7 @@ internal static class FloorBuilder
         for (var stage = 0; stage < conveyer.partObjects.Length; stage++)
         {
             var model = Shapes.Object("Car stage " + stage, points.Transform, new Vector3(0.2f, 0f, StartZ));
-            Shapes.Model("Body", model.Transform, "Car", Vector3.Zero, new Vector2(1.3f, 2.3f), [Palette.Chassis, Palette.CarBodies[0]], Layers.Cars, variant: stage);
+            Shapes.Model("Body", model.Transform, ModelNames.Car, Vector3.Zero, new Vector2(1.3f, 2.3f), [Palette.Chassis, Palette.CarBodies[0]], Layers.Cars, variant: stage);
             Shapes.BlobShadow(model.Transform, new Vector2(1.5f, 2.5f), dynamic: true);
             model.SetActive(false);
             conveyer.partObjects[stage] = model;
@@ -127,19 +127,19 @@ internal static class FloorBuilder
 
         var middle = new Vector3((LotLeft + LotRight) / 2f, 0f, (LotBottom + LotTop) / 2f);
         Shapes.Shape("Asphalt", go.Transform, Shape.Box, middle, new Vector2(LotRight - LotLeft, LotTop - LotBottom), Palette.Asphalt, Layers.Floor);
-        Shapes.Model("Entrance", go.Transform, "LaneArrows", new Vector3(LaneX, 0f, middle.Z), new Vector2(1.6f, LotTop - LotBottom - 1f), [Palette.Marking], Layers.FloorDetail);
-        Shapes.Model("Kiosk", go.Transform, "Kiosk", new Vector3(LotRight - 1.1f, 0f, LotBottom + 1.4f), new Vector2(1.8f, 1.8f), [Color.FromHex("#E35D5B"), Color.White], Layers.Fixtures);
+        Shapes.Model("Entrance", go.Transform, ModelNames.LaneArrows, new Vector3(LaneX, 0f, middle.Z), new Vector2(1.6f, LotTop - LotBottom - 1f), [Palette.Marking], Layers.FloorDetail);
+        Shapes.Model("Kiosk", go.Transform, ModelNames.Kiosk, new Vector3(LotRight - 1.1f, 0f, LotBottom + 1.4f), new Vector2(1.8f, 1.8f), [Color.FromHex("#E35D5B"), Color.White], Layers.Fixtures);
 
         var people = Shapes.Object("Sales people", go.Transform, new Vector3(2.75f, 0f, 9f));
         people.AddComponent<BoxArea>().Size = new Vector3(1.3f, 1f, 15f);
-        Shapes.Model("Fence next", go.Transform, "Fence", new Vector3(LotLeft, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
-        Shapes.Model("Fence previous", go.Transform, "Fence", new Vector3(LotRight, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
+        Shapes.Model("Fence next", go.Transform, ModelNames.Fence, new Vector3(LotLeft, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
+        Shapes.Model("Fence previous", go.Transform, ModelNames.Fence, new Vector3(LotRight, 0f, middle.Z), new Vector2(0.35f, LotTop - LotBottom), [Palette.Fence], Layers.Walls);
 
         var spaces = new Transform[SpacesPerLot];
         for (var s = 0; s < spaces.Length; s++)
         {
             var space = Shapes.Object("Space " + (s + 1), go.Transform, new Vector3(SpaceX, 0f, FirstSpaceZ + s * SpaceSpacing));
-            Shapes.Model("Bay", space.Transform, "ParkingBay", new Vector3(0.1f, 0f, 0f), new Vector2(3.1f, 2.7f), [Palette.Marking], Layers.FloorDetail);
+            Shapes.Model("Bay", space.Transform, ModelNames.ParkingBay, new Vector3(0.1f, 0f, 0f), new Vector2(3.1f, 2.7f), [Palette.Marking], Layers.FloorDetail);
             WorldWidgets.ProgressDisplay(space.Transform, new Vector3(0f, 0f, 1.05f));
             var sparkle = Shapes.Object("Sparkle", space.Transform, Vector3.Zero).AddComponent<ParticleBurst>();
             sparkle.Layer = Layers.Effects;

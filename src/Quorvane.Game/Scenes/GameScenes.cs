@@ -2,13 +2,17 @@ using Quorvane.Engine;
 
 namespace Quorvane.Game.Scenes;
 
-/// <summary>Registers the game's scenes with a host: 0 is the plant, 1 to 10 the locations around it.</summary>
+/// <summary>
+/// Registers the game's scenes with a host: 0 is the plant, 1 to 10 the locations around it. The host also takes the
+/// game's clip lengths, so its sounds keep the same timing with a sound device, without one, or headless.
+/// </summary>
 public static class GameScenes
 {
     public const int LocationCount = 10;
 
     public static void Register(GameHost host)
     {
+        host.Audio.ClipLengths = ClipCatalogue.Length;
         host.Scenes.Register(0, "Plant", StartScene.Build);
         for (var location = 0; location < LocationCount; location++)
         {

@@ -14,7 +14,7 @@ internal static class StreetBuilder
     {
         var road = Shapes.Object("Road", parent, new Vector3((StreetLeft + StreetRight) / 2f, 0f, StreetZ));
         Shapes.Add(road, Shape.Box, new Vector2(StreetRight - StreetLeft, StreetHalfWidth * 2f), Palette.Road, Layers.Road);
-        Shapes.Model("Markings", road.Transform, "RoadMarkings", Vector3.Zero, new Vector2(StreetRight - StreetLeft, StreetHalfWidth * 2f), [Palette.Marking], Layers.Road + 1);
+        Shapes.Model("Markings", road.Transform, ModelNames.RoadMarkings, Vector3.Zero, new Vector2(StreetRight - StreetLeft, StreetHalfWidth * 2f), [Palette.Marking], Layers.Road + 1);
         Shapes.Shape("Kerb near", road.Transform, Shape.Box, new Vector3(0f, 0f, -StreetHalfWidth), new Vector2(StreetRight - StreetLeft, 0.4f), Palette.ConcreteDark, Layers.Road + 1);
         Shapes.Shape("Kerb far", road.Transform, Shape.Box, new Vector3(0f, 0f, StreetHalfWidth), new Vector2(StreetRight - StreetLeft, 0.4f), Palette.ConcreteDark, Layers.Road + 1);
     }
@@ -52,11 +52,12 @@ internal static class StreetBuilder
     private static Transform CarModels(Transform parent)
     {
         var models = new GameObject("Street car models", parent);
-        for (var variant = 0; variant < 3; variant++)
+        for (var shape = ModelNames.StreetCarShape.Saloon; shape <= ModelNames.StreetCarShape.Estate; shape++)
         {
-            var car = new GameObject("Street car " + (variant + 1), models.Transform);
-            Shapes.Model("Body", car.Transform, "StreetCar", Vector3.Zero, new Vector2(1.35f, variant == 1 ? 2.9f : 2.4f), [Palette.StreetCars[0], Color.FromHex("#B8D8E8")], Layers.Cars, variant);
-            Shapes.BlobShadow(car.Transform, new Vector2(1.6f, variant == 1 ? 3.1f : 2.6f), dynamic: true);
+            var car = new GameObject("Street car " + (shape + 1), models.Transform);
+            var van = shape == ModelNames.StreetCarShape.Van;
+            Shapes.Model("Body", car.Transform, ModelNames.StreetCar, Vector3.Zero, new Vector2(1.35f, van ? 2.9f : 2.4f), [Palette.StreetCars[0], Color.FromHex("#B8D8E8")], Layers.Cars, shape);
+            Shapes.BlobShadow(car.Transform, new Vector2(1.6f, van ? 3.1f : 2.6f), dynamic: true);
             var paint = car.AddComponent<PedestrianCarProperties>();
             paint.MaterialIndex = 0;
             paint.carColours = Palette.StreetCars;

@@ -16,6 +16,7 @@ public class LaggingGameTimeTests
         var device = new RecordingAudioDevice(ClipSeconds);
         var host = new HeadlessHost();
         host.Audio.Backend = device;
+        host.Audio.ClipLengths = (_, _) => ClipSeconds;
         return (host, device);
     }
 

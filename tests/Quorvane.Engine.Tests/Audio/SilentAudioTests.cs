@@ -7,7 +7,7 @@ public class SilentAudioTests
     private static HeadlessHost MakeHost()
     {
         var host = new HeadlessHost();
-        host.Audio.Backend = new SilentAudioBackend((kind, id) => kind == SoundKind.Music ? 4f : id * 0.25f);
+        host.Audio.ClipLengths = (kind, id) => kind == SoundKind.Music ? 4f : id * 0.25f;
         return host;
     }
 

@@ -14,8 +14,6 @@ internal sealed class RecordingAudioDevice(float clipSeconds) : IAudioBackend
     /// <summary>Seconds on the device's own clock.</summary>
     public double Now { get; set; }
 
-    public float ClipLength(SoundKind kind, int clipId) => clipSeconds;
-
     public void Start(Sound sound) => voices.Add(new Voice(sound, Now, sound.Pitch, sound.Loop));
 
     public void Update(Sound sound)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
+using Quorvane.Game.Scenes;
 using Quorvane.Services;
 using Quorvane.Game.Tests.Support;
 
@@ -214,7 +215,7 @@ public sealed class FloorFixture : IDisposable
             var model = new GameObject("Stage " + stage, belt);
             var renderer = new GameObject("Body", model).AddComponent<ShapeRenderer>();
             renderer.Shape = Shape.Model;
-            renderer.Model = "Car";
+            renderer.Model = ModelNames.Car;
             renderer.Variant = stage;
             renderer.Colors = [Color.White, Color.Black];
             model.SetActive(false);

@@ -27,7 +27,7 @@ internal sealed class SoundRig : IDisposable
             Preferences = Preferences,
             Log = new CapturingLogSink(),
         });
-        Host.Audio.Backend = new SilentAudioBackend((_, _) => ClipSeconds);
+        Host.Audio.ClipLengths = (_, _) => ClipSeconds;
         Host.Scenes.Register(0, "Start", _ => Build(withGameManager));
     }
 

@@ -11,7 +11,7 @@ public class GraphicExtTests
         using var host = new HeadlessHost(new HostOptions { Seed = 1 });
         var first = new GameObject("First").AddComponent<Image>();
         var second = new GameObject("Second").AddComponent<Image>();
-        first.Sprite = new Sprite(IconNames.Star);
+        first.Sprite = new Sprite("Star");
 
         first.SetEmptyTexture();
         second.SetEmptyTexture();

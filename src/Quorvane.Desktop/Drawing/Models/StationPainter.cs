@@ -1,9 +1,11 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
+using static Quorvane.Game.Scenes.ModelNames.StationKind;
 using static Quorvane.Desktop.Paint;
 
 namespace Quorvane.Desktop;
 
-/// <summary>The four work stations beside a line: 0 frame welder, 1 tyre rack, 2 parts robot, 3 paint booth.</summary>
+/// <summary>The four work stations beside a line, by their <see cref="ModelNames.StationKind"/>.</summary>
 internal sealed class StationPainter : IModelPainter
 {
     private static readonly Color DefaultDark = Color.FromHex("#5B6270");
@@ -21,26 +23,27 @@ internal sealed class StationPainter : IModelPainter
         var t = Seconds;
         switch (r.Variant)
         {
-            case 0:
+            case Welder:
                 Circle(-w * 0.1f, 0, w * 0.22f, C(dark));
                 var reach = w * 0.35f + MathF.Sin(t * 3f) * w * 0.08f;
                 Line(-w * 0.1f, 0, -w * 0.1f + reach, -h * 0.1f, w * 0.09f, Shade(dark, 0.2f));
                 if (MathF.Sin(t * 9f) > 0.3f) Circle(-w * 0.1f + reach, -h * 0.1f, w * 0.06f, new Raylib_cs.Color(255, 240, 170, 255));
                 break;
-            case 1:
+            case TyreRack:
                 for (var i = 0; i < 3; i++)
                 {
                     Circle(-w * 0.12f, -h * 0.28f + i * h * 0.28f, w * 0.2f, new Raylib_cs.Color(35, 35, 40, 255));
                     Circle(-w * 0.12f, -h * 0.28f + i * h * 0.28f, w * 0.09f, Shade(dark, 0.35f));
                 }
                 break;
-            case 2:
+            case PartsRobot:
                 Circle(-w * 0.05f, 0, w * 0.2f, C(dark));
                 var angle = MathF.Sin(t * 1.7f) * 0.9f;
                 var (s, c) = MathF.SinCos(angle);
                 Line(-w * 0.05f, 0, -w * 0.05f + c * w * 0.42f, s * w * 0.42f, w * 0.1f, Shade(dark, 0.25f));
                 Circle(-w * 0.05f + c * w * 0.42f, s * w * 0.42f, w * 0.08f, C(body));
                 break;
+            case PaintBooth:
             default:
                 Round(-w * 0.08f, 0, w * 0.5f, h * 0.7f, 0.3f, Shade(dark, 0.5f));
                 for (var i = 0; i < 5; i++)

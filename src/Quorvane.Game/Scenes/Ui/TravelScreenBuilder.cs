@@ -126,8 +126,8 @@ public static class TravelScreenBuilder
             var colour = theme.DecorationColors[d % theme.DecorationColors.Length];
             var size = 90f + 30f * (d % 3);
             var x = -320f + d * 160f;
-            var radius = theme.Decoration is "Tower" or "House" ? 10f : size / 2f;
-            var height = theme.Decoration is "Tower" ? size * 1.8f : size;
+            var radius = theme.Decoration is ModelNames.Tower or ModelNames.House ? 10f : size / 2f;
+            var height = theme.Decoration is ModelNames.Tower ? size * 1.8f : size;
             ScreenFrame.Piece(theme.Decoration, card.Transform, new Vector2(x, -130f + height / 2f), new Vector2(size, height), colour, radius);
         }
     }
