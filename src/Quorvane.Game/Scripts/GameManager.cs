@@ -52,7 +52,9 @@ public partial class GameManager : Component
     private const float TravelReloadDelay = 1.25f;
     private const float BoostCheckPeriod = 5f;
 
-    public static GameManager? Instance { get; private set; }
+    private static readonly Singleton<GameManager> Live = new();
+
+    public static GameManager? Instance => Live.Current;
 
     public UserData userData = new();
     public List<IData> dataObjects = new();
@@ -151,18 +153,10 @@ public partial class GameManager : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

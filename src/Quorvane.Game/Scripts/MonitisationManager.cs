@@ -45,7 +45,9 @@ public partial class MonitisationManager : Component, IData, ILocalisation
     public static readonly string[] ButtonAdIds = ["Ultimate", "CashInject", "DoubleSpeed", "InstantWork", "InstantSale"];
     private static readonly string[] ActiveAdIcons = ["<q=DoubleSpeed> ", "<q=InstantWork> ", "<q=InstantSale> "];
 
-    public static MonitisationManager? Instance { get; private set; }
+    private static readonly Singleton<MonitisationManager> Live = new();
+
+    public static MonitisationManager? Instance => Live.Current;
 
     /// <summary>The ad SDK's application key: a setting of the game, never written to the log.</summary>
     public string appKey = "7c3b04e9a";
@@ -157,18 +159,10 @@ public partial class MonitisationManager : Component, IData, ILocalisation
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

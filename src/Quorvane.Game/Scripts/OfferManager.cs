@@ -61,7 +61,9 @@ public partial class OfferManager : Component, IData, ILocalisation
     private const int PackNameText = 50;
     private const int PackDescriptionText = 51;
 
-    public static OfferManager? Instance { get; private set; }
+    private static readonly Singleton<OfferManager> Live = new();
+
+    public static OfferManager? Instance => Live.Current;
 
     /// <summary>Parent of the main screen's slot buttons; a slot's first child's first child is its remaining-time label.</summary>
     public Transform? MainUIOfferList;
@@ -99,18 +101,10 @@ public partial class OfferManager : Component, IData, ILocalisation
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

@@ -24,7 +24,18 @@ public class UpgradeScreen : Component
     private const string DescriptionClose = "</s></y>";
     private const string MoneyPrefix = "<q=MoneyIcon> ";
 
-    public static UpgradeScreen? Instance { get; set; }
+    private static readonly Singleton<UpgradeScreen> Live = new();
+
+    /// <summary>Settable from outside: a set stands the given screen in the place of the live one.</summary>
+    public static UpgradeScreen? Instance
+    {
+        get => Live.Current;
+        set
+        {
+            if (Live.Current is { } live) Live.Release(live);
+            if (value != null) Live.Claim(value);
+        }
+    }
 
     public StationManager? stationManager;
     public UpgradableStation? upgradableStation;
@@ -55,18 +66,10 @@ public class UpgradeScreen : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.IsAlive)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     /// <summary>The price of a slot's next level: its cost times its discount.</summary>
     public static BigDouble Price(StationLevel slot) => slot.m_cost * new BigDouble(slot.discount);
