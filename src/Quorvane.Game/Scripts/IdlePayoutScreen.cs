@@ -10,7 +10,7 @@ namespace Quorvane.Game;
 /// minutes away, capped at 8 hours (24 with the manager), at 90 %. Claimed once, twice after an advert, or three
 /// times for premium currency; the money-gained pop-up then shows what was credited.
 /// </summary>
-public class IdlePayoutScreen : Component
+public class IdlePayoutScreen : GameComponent
 {
     public const float NormalCapMinutes = 480f;
     public const float ManagerCapMinutes = 1440f;
@@ -47,8 +47,6 @@ public class IdlePayoutScreen : Component
     public BigDouble moneyPerMinute = BigDouble.Zero;
     public TimeSpan timePassed;
     public float startScale = 0.2f;
-
-    private static GameManager Game => GameManager.Instance!;
 
     private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
 

@@ -6,7 +6,7 @@ namespace Quorvane.Game;
 /// The loading screen that covers the game at launch. When loading starts it adds the current location's scene
 /// around the plant; three seconds later it fades out, pops the offline-payout panel in and starts the garage ambience.
 /// </summary>
-public class LandingScreen : Component, ILocalisation
+public class LandingScreen : GameComponent, ILocalisation
 {
     public const float LoadingTime = 3f;
     private const int LoadingText = 14;
@@ -40,7 +40,7 @@ public class LandingScreen : Component, ILocalisation
     }
 
     /// <summary>Adds the current location's scene; the plant stays loaded and keeps running.</summary>
-    public void LoadScene() => SceneManager.LoadScene(GameManager.Instance!.currentGarage + 1, LoadSceneMode.Additive);
+    public void LoadScene() => SceneManager.LoadScene(Game.currentGarage + 1, LoadSceneMode.Additive);
 
     public void FinishLoading()
     {

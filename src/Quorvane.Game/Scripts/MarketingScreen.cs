@@ -8,7 +8,7 @@ namespace Quorvane.Game;
 /// The boost screen: every income multiplier that runs (double income, marketing, the timed boosts bought in the
 /// premium store) with the combined factor. Built when shown; while shown, the remaining times refresh every second.
 /// </summary>
-public class MarketingScreen : Component
+public class MarketingScreen : GameComponent
 {
     public const string BoostRowName = "Boost Item";
     public const string MarketingRowName = "Marketing Boost Item";
@@ -33,8 +33,6 @@ public class MarketingScreen : Component
     public Label? activeBoostsTitle;
     public Label? advertisingTitle;
     public Label? titleText;
-
-    private static GameManager Game => GameManager.Instance!;
 
     protected override void OnEnable() => SetUp();
 

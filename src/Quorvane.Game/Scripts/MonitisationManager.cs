@@ -14,7 +14,7 @@ namespace Quorvane.Game;
 /// Begins after the game manager, whose load restores the no-ads flag, the location and the marketing state.
 /// </summary>
 [ExecutionOrder(10)]
-public partial class MonitisationManager : Component, IData, ILocalisation
+public partial class MonitisationManager : GameComponent, IData, ILocalisation
 {
     public const string k_Environment = "production";
     public const int AdButtonCount = 5;
@@ -128,8 +128,6 @@ public partial class MonitisationManager : Component, IData, ILocalisation
     /// <summary>The SDK is showing a rewarded video that has not yet rewarded, failed or closed.</summary>
     private bool advertPlaying;
     private Routine? marketingWarning;
-
-    private static GameManager Game => GameManager.Instance!;
 
     private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
 

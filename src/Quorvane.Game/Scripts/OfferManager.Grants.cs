@@ -17,7 +17,7 @@ partial class OfferManager
         progress.isPending = false;
         progress.isClaimed = true;
 
-        var game = GameManager.Instance!;
+        var game = Game;
         var grant = OfferGrants.ByOffer[offerIndex];
         foreach (var kind in grant.Boosts) game.boostsOwned[kind]++;
         foreach (var kind in grant.TimeSkips) game.timeskipsOwned[kind]++;

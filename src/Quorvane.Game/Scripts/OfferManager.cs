@@ -43,7 +43,7 @@ public class OfferItem
 /// The timed offers: when each is shown, the main screen's slots that show them with their remaining time, the queue
 /// of offers waiting for a slot, the slots' pulse, the info screen that lists an offer's contents, and taking an offer.
 /// </summary>
-public partial class OfferManager : Component, IData, ILocalisation
+public partial class OfferManager : GameComponent, IData, ILocalisation
 {
     public const int OfferCount = 13;
     /// <summary>The Remove Ads offer, which the store and the advert confirmation offer while the no-ads entitlement is missing.</summary>

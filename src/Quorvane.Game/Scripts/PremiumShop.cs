@@ -23,7 +23,7 @@ public class BoostItem
 /// A time skip or boost with none in stock is bought for Rudiva Deduv into the stock; with stock, one is used.
 /// The screen is built anew at every opening; the offer cards added then are removed when it closes.
 /// </summary>
-public partial class PremiumShop : Component
+public partial class PremiumShop : GameComponent
 {
     public const int OffersSection = 0;
     public const int PacksSection = 1;
@@ -77,8 +77,6 @@ public partial class PremiumShop : Component
     private readonly List<GameObject> addedCards = new();
     private GameObject? removeAdsCard;
     private bool removeAdsCardFound;
-
-    private static GameManager Game => GameManager.Instance!;
 
     private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
 

@@ -8,7 +8,7 @@ namespace Quorvane.Game;
 /// applied at once to the workers, sales, conveyers and parking lots already in the scene; whatever is built later
 /// reads the level itself.
 /// </summary>
-public class PremiumUpgradeShop : Component, ILocalisation
+public class PremiumUpgradeShop : GameComponent, ILocalisation
 {
     public const int MovementSpeed = 0;
     public const int IncreasedMultiplier = 1;
@@ -43,8 +43,6 @@ public class PremiumUpgradeShop : Component, ILocalisation
     public List<Label> progressTexts = new();
     public List<Label> levelTexts = new();
     public List<GameObject> completeBox = new();
-
-    private static GameManager Game => GameManager.Instance!;
 
     private static Conveyer[] Conveyers => Game.stationManager?.conveyers ?? [];
 

@@ -10,7 +10,7 @@ namespace Quorvane.Game;
 /// its child 0). A place's children: the title label, the purchase button (caption on child 0, price on child 1) and
 /// the built marker. Place k of section s is conveyer 3s + k.
 /// </summary>
-public class PurchaseScreen : Component, ILocalisation
+public class PurchaseScreen : GameComponent, ILocalisation
 {
     public const int SectionCount = 3;
     private const int PlacesPerSection = 3;
@@ -42,8 +42,6 @@ public class PurchaseScreen : Component, ILocalisation
     public Button[] purchaseButtons = [];
     public Button[] purchaseSectionButtons = [];
     public int amountBuilt;
-
-    private static GameManager Game => GameManager.Instance!;
 
     /// <summary>Conveyer places at the current location: 3, 6 or 9.</summary>
     private static int PlacesHere => Game.garageConveyersAvailable[Game.currentGarage];

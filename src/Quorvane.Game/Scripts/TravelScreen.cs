@@ -12,7 +12,7 @@ namespace Quorvane.Game;
 /// the placeholder shown while the page is locked, the multiplier label, the locked block (label on child 0), the
 /// reached marker and the buy button (caption on child 0, price on child 1).
 /// </summary>
-public class TravelScreen : Component, ILocalisation
+public class TravelScreen : GameComponent, ILocalisation
 {
     public const float PageWidth = 920f;
     private const float NarrowMargin = 40f;
@@ -48,8 +48,6 @@ public class TravelScreen : Component, ILocalisation
     public IAnalytics analytics = new LocalAnalytics();
 
     private bool travelling;
-
-    private static GameManager Game => GameManager.Instance!;
 
     public void InitialiseTravel() => InvokeRepeating(nameof(CheckMoney), 0f, MoneyCheckPeriod);
 

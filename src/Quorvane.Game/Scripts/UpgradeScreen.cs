@@ -11,7 +11,7 @@ namespace Quorvane.Game;
 /// hold-to-repeat buy button, and for a conveyer's parts slot a large row with the car-part tier, its progress,
 /// the next multiplier, the income per car and the time per car. Every release of a buy button saves the game.
 /// </summary>
-public class UpgradeScreen : Component
+public class UpgradeScreen : GameComponent
 {
     private const int PartsQualityText = 0;
     private const int PayoutText = 179;
@@ -61,8 +61,6 @@ public class UpgradeScreen : Component
     public float delayTime = 0.1f;
 
     private readonly List<UpgradeSlotRow> rows = new();
-
-    private static GameManager Game => GameManager.Instance!;
 
     protected override void Awake()
     {

@@ -9,7 +9,7 @@ namespace Quorvane.Game;
 /// next and previous language), the labels of the music and effects switches, and the texts of the delete-progress
 /// button and its confirmation prompt. The switches belong to the sound manager; scene buttons open and close the panel.
 /// </summary>
-public class SettingsMenu : Component
+public class SettingsMenu : GameComponent
 {
     private static readonly int LanguageCount = Enum.GetValues<GameManager.Languages>().Length;
 
@@ -40,7 +40,7 @@ public class SettingsMenu : Component
 
     protected override void OnEnable()
     {
-        currentLanguageChosen = (int)GameManager.Instance!.currentLanguage;
+        currentLanguageChosen = (int)Game.currentLanguage;
         ShowFlag(prevFlagImage, 1);
         ShowFlag(currentFlagImage, currentLanguageChosen);
         if (currentFlag != null && prevFlag != null)
@@ -108,7 +108,7 @@ public class SettingsMenu : Component
     {
         ShowFlag(prevFlagImage, currentLanguageChosen);
         currentLanguageChosen = language;
-        GameManager.Instance!.CurrentLanguage = (GameManager.Languages)language;
+        Game.CurrentLanguage = (GameManager.Languages)language;
         ShowFlag(currentFlagImage, language);
         MoveFlags(endPos);
         UpdateLocalisation();

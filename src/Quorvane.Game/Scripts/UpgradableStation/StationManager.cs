@@ -49,7 +49,7 @@ public class StationLevel
 /// Builds every station's slots from the templates and the saved levels at load, builds the conveyers the player
 /// has unlocked, opens rooms, and switches the production boosts for every station.
 /// </summary>
-public class StationManager : Component, IData, ILocalisation
+public class StationManager : GameComponent, IData, ILocalisation
 {
     public const int ConveyerCount = 9;
     private const int PlacesPerRoom = 3;
@@ -81,8 +81,6 @@ public class StationManager : Component, IData, ILocalisation
     public IAnalytics analytics = new LocalAnalytics();
     public PurchaseScreen? purchaseScreen;
     public TravelScreen? travelScreen;
-
-    private static GameManager Game => GameManager.Instance!;
 
     public void LoadData(UserData data)
     {
