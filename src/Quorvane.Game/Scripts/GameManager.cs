@@ -4,6 +4,7 @@ using Quorvane.Engine;
 using Quorvane.Game.Save;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -192,9 +193,9 @@ public partial class GameManager : Component
         if (reviewObjParent != null)
         {
             var language = (int)currentLanguage;
-            SetText(reviewObjParent.GetChild(0), LocalisationManager.LocalisedString[language][195]);
-            SetText(reviewObjParent.GetChild(1), LocalisationManager.LocalisedString[language][196]);
-            SetText(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.LocalisedString[language][197].ToUpperInvariant());
+            SetText(reviewObjParent.GetChild(0), LocalisationManager.Texts(language)[ReviewTitleText]);
+            SetText(reviewObjParent.GetChild(1), LocalisationManager.Texts(language)[ReviewRequestText]);
+            SetText(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.Texts(language)[ReviewAcceptText].ToUpperInvariant());
         }
         Label.RebuildAll();
     }

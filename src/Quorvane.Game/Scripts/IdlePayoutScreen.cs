@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -17,17 +18,6 @@ public class IdlePayoutScreen : GameComponent
     private const float PayoutShare = 0.9f;
     private const float ManagerPayoutShare = 0.8f;
     private const float PopTime = 0.5f;
-    private const int HeadingText = 98;
-    private const int ClaimText = 99;
-    private const int GoneForText = 100;
-    private const int AndText = 101;
-    private const int MinutesText = 102;
-    private const int MaxText = 103;
-    private const int ManagerDescriptionText = 104;
-    private const int BuyManagerText = 105;
-    private const int ContinueText = 106;
-    private const int HoursText = 58;
-    private const int DaysText = 60;
     private const string MoneyPrefix = "<q=MoneyIcon> ";
 
     public int premiumCost = 20;
@@ -48,8 +38,6 @@ public class IdlePayoutScreen : GameComponent
     public TimeSpan timePassed;
     public float startScale = 0.2f;
 
-    private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
-
     /// <summary>Offers the payout for <paramref name="newTimePassed"/> at <paramref name="newMoneyPerMinute"/>; a time away of 0 or less hides the pop-up.</summary>
     public void SetUp(BigDouble newMoneyPerMinute, TimeSpan newTimePassed)
     {
@@ -67,11 +55,11 @@ public class IdlePayoutScreen : GameComponent
         }
         Game.SetInMenu(true);
 
-        var texts = Texts;
+        var texts = LocalisationManager.CurrentTexts;
         if (contentParent != null)
         {
             var fixedLabels = contentParent.GameObject.GetComponentsInChildren<Label>(includeInactive: true);
-            SetText(fixedLabels[0], texts[HeadingText]);
+            SetText(fixedLabels[0], texts[IdleHeadingText]);
             SetText(fixedLabels[1], texts[ManagerDescriptionText]);
             SetText(fixedLabels[2], texts[BuyManagerText]);
             SetText(fixedLabels[3], texts[ContinueText].ToUpperInvariant());
@@ -145,7 +133,7 @@ public class IdlePayoutScreen : GameComponent
 
     private void ShowCap()
     {
-        var max = Texts[MaxText];
+        var max = LocalisationManager.CurrentTexts[MaxText];
         if (Game.managerActive)
         {
             SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "24hrs {0}", max));

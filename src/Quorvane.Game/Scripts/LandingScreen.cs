@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -9,7 +10,6 @@ namespace Quorvane.Game;
 public class LandingScreen : GameComponent, ILocalisation
 {
     public const float LoadingTime = 3f;
-    private const int LoadingText = 14;
     private const float FadeTime = 1f;
     private const float PopTime = 0.75f;
     private const float PopDelay = 0.1f;
@@ -28,7 +28,7 @@ public class LandingScreen : GameComponent, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        if (loadingText != null) loadingText.Text = LocalisationManager.LocalisedString[newLanguage][LoadingText].ToUpperInvariant();
+        if (loadingText != null) loadingText.Text = LocalisationManager.Texts(newLanguage)[LoadingText].ToUpperInvariant();
     }
 
     /// <summary>Starts loading the current location; called once the game may open.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -13,12 +14,6 @@ public class MarketingScreen : GameComponent
     public const string BoostRowName = "Boost Item";
     public const string MarketingRowName = "Marketing Boost Item";
     public const string DoubleIncomeRowName = "Double Income Item";
-    private const int AdvertisingText = 160;
-    private const int ActiveBoostsText = 161;
-    private const int CurrentBoostText = 162;
-    private const int BoostItemText = 163;
-    private const int MarketingMultiplierText = 164;
-    private const int DoubleIncomeText = 46;
     private const float RowHeight = 50f;
     private const float ListPadding = 10f;
     private const float InfiniteSize = 40f;
@@ -50,7 +45,7 @@ public class MarketingScreen : GameComponent
         var marketingRuns = marketing != null && marketing.MarketingMultiplierActive;
         ActiveBoostsPanel?.SetActive(marketingRuns || game.boostsActive.Count > 0 || game.doubleIncome);
 
-        var texts = LocalisationManager.LocalisedString[(int)game.currentLanguage];
+        var texts = LocalisationManager.Texts((int)game.currentLanguage);
         if (CurrentBoostTitle != null)
         {
             CurrentBoostTitle.Text = texts[CurrentBoostText];
@@ -80,7 +75,7 @@ public class MarketingScreen : GameComponent
         if (game.doubleIncome)
         {
             total *= 2;
-            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeText], "<q=Infinite>");
+            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeOfferText], "<q=Infinite>");
             row.Transform.SetAsFirstSibling();
             var infinite = row.GetChild(2).GetComponent<Label>();
             if (infinite != null) infinite.FontSize = InfiniteSize;

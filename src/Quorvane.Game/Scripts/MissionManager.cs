@@ -250,7 +250,7 @@ public class MissionManager : Component, IData, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
+        var texts = LocalisationManager.Texts(newLanguage);
         foreach (var mission in missionList)
         {
             mission.MissionName = MissionNames.For(mission, texts, conveyorMissions.IndexOf(mission));

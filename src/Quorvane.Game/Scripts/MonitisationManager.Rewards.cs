@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -27,7 +28,7 @@ partial class MonitisationManager
         if (k < 0) return;
         if (AdConfirmBG != null)
         {
-            SetText(AdConfirmBG.GameObject.GetChild(0), Texts[FirstTitleText + k]);
+            SetText(AdConfirmBG.GameObject.GetChild(0), LocalisationManager.CurrentTexts[FirstAdvertTitleText + k]);
             var source = adButtonAnimations[k]?.GameObject.GetChild(0).GetChild(0).GetComponent<Image>();
             var panel = AdConfirmBG.GetComponent<Image>();
             if (source != null && panel != null) panel.Color = source.Color;
@@ -199,7 +200,7 @@ partial class MonitisationManager
 
     public void UpdateNoAds()
     {
-        SetText(adMarketingClaimText, (AdsRemoved ? "" : AdIconPrefix) + Texts[ClaimText].ToUpperInvariant());
+        SetText(adMarketingClaimText, (AdsRemoved ? "" : AdIconPrefix) + LocalisationManager.CurrentTexts[ClaimText].ToUpperInvariant());
         adOfferTexts[0]?.SetActive(!AdsRemoved);
         adOfferTexts[1]?.SetActive(AdsRemoved);
     }

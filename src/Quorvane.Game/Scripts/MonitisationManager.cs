@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -19,14 +20,6 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     public const string k_Environment = "production";
     public const int AdButtonCount = 5;
     private const string ChildDirectedKey = "is_child_directed";
-    private const int ConsentText = 187;
-    private const int ConsentConfirmationText = 188;
-    private const int FirstTitleText = 189;
-    private const int WatchAnAdText = 194;
-    private const int ClaimText = 99;
-    private const int MarketingTitleText = 111;
-    private const int AdvertsOnDescriptionText = 112;
-    private const int NoAdsDescriptionText = 113;
     private const int LongerAdRewardUpgrade = 4;
     private const int UltimateButton = 0;
     private const int CashInjectButton = 1;
@@ -39,7 +32,6 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     private const float MarketingCheckPeriod = 10f;
     private const float ActiveAdCheckPeriod = 1f;
     private const string AdIconPrefix = "<q=AdIcon> ";
-    private const int RemoveAdsNameText = 40;
 
     /// <summary>The reward ids of the five timed advert buttons, by button index.</summary>
     public static readonly string[] ButtonAdIds = ["Ultimate", "CashInject", "DoubleSpeed", "InstantWork", "InstantSale"];
@@ -128,8 +120,6 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     /// <summary>The SDK is showing a rewarded video that has not yet rewarded, failed or closed.</summary>
     private bool advertPlaying;
     private Routine? marketingWarning;
-
-    private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
 
     public bool NoAds
     {
@@ -249,7 +239,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
+        var texts = LocalisationManager.Texts(newLanguage);
         SetText(consentText, texts[ConsentText]);
         SetText(consentConfirmationText, texts[ConsentConfirmationText].ToUpperInvariant());
         if (AdConfirmBG != null) SetText(AdConfirmBG.GameObject.GetChild(1), texts[WatchAnAdText]);

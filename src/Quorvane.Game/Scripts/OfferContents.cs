@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -8,17 +9,6 @@ namespace Quorvane.Game;
 /// </summary>
 public static class OfferContents
 {
-    private const int GearsText = 53;
-    private const int BoostText = 182;
-    private const int MinutesText = 102;
-    private const int HourText = 57;
-    private const int HoursText = 58;
-    private const int DayText = 59;
-    private const int DaysText = 60;
-    private const int TimeSkipText = 183;
-    private const int NoAdsText = 184;
-    private const int ManagerText = 185;
-    private const int DoubleIncomeText = 186;
     private const int FirstTimeSkipPicture = 9;
     private const int FirstBoostPicture = 15;
 
@@ -60,7 +50,7 @@ public static class OfferContents
             Kind.TimeSkip => string.Format(CultureInfo.InvariantCulture, Number(TimeSkipUnits[Amount].Count) + " {0} {1}", texts[TimeSkipUnits[Amount].Unit], texts[TimeSkipText]),
             Kind.NoAds => texts[NoAdsText],
             Kind.Manager => texts[ManagerText],
-            _ => texts[DoubleIncomeText],
+            _ => texts[DoubleIncomeContentText],
         };
     }
 

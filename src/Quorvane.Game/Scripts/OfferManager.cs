@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -58,8 +59,6 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
     private const float PulseSeconds = 0.3f;
     private const float RowHeight = 150f;
     private const int LastConveyerIndex = 8;
-    private const int PackNameText = 50;
-    private const int PackDescriptionText = 51;
 
     private static readonly Singleton<OfferManager> Live = new();
 
@@ -157,13 +156,13 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
+        var texts = LocalisationManager.Texts(newLanguage);
         foreach (var offer in offerList)
         {
             if (offer.offerID < FirstConveyerPack)
             {
-                offer.name = texts[40 + 2 * offer.offerID];
-                offer.description = texts[41 + 2 * offer.offerID];
+                offer.name = texts[FirstOfferNameText + 2 * offer.offerID];
+                offer.description = texts[FirstOfferNameText + 1 + 2 * offer.offerID];
             }
             else
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -72,7 +73,7 @@ partial class PremiumShop
     public static string StockLabel(int owned, int price) =>
         owned < 1
             ? "<q=GoldenGear> " + Number(price)
-            : string.Format(CultureInfo.InvariantCulture, Texts[UseOneText].ToUpperInvariant(), owned);
+            : string.Format(CultureInfo.InvariantCulture, LocalisationManager.CurrentTexts[UseOneText].ToUpperInvariant(), owned);
 
     // The premium balance is checked here as well as by the buttons, so a press after the balance fell takes nothing.
     private static bool Spend(int price)

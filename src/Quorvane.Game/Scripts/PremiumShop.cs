@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -34,17 +35,6 @@ public partial class PremiumShop : GameComponent
     public const float OtherSectionsHeight = 2600f;
     private const float RefreshPeriod = 60f;
     private const float HeaderPadding = 55f;
-    private const int TitleText = 38;
-    private const int ExpiresInText = 39;
-    private const int FirstHeaderText = 52;
-    private const int BoostNoteText = 56;
-    private const int HourText = 57;
-    private const int HoursText = 58;
-    private const int DayText = 59;
-    private const int DaysText = 60;
-    private const int MostPopularText = 61;
-    private const int BestValueText = 62;
-    private const int UseOneText = 114;
 
     /// <summary>Minutes of money per minute each time skip pays.</summary>
     public static readonly int[] TimeSkipMinutes = [60, 180, 360, 720, 1440, 2880];
@@ -78,15 +68,13 @@ public partial class PremiumShop : GameComponent
     private GameObject? removeAdsCard;
     private bool removeAdsCardFound;
 
-    private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
-
     protected override void OnEnable()
     {
         if (contentParent == null) return;
-        var texts = Texts;
+        var texts = LocalisationManager.CurrentTexts;
         timeRemainingTexts = new List<Label>();
         timeRemainingOffers.Clear();
-        SetText(Title, texts[TitleText].ToUpperInvariant());
+        SetText(Title, texts[PremiumStoreTitleText].ToUpperInvariant());
         SetText(mostPopularText, texts[MostPopularText].ToUpperInvariant());
         SetText(bestValueText, texts[BestValueText].ToUpperInvariant());
 
@@ -112,7 +100,7 @@ public partial class PremiumShop : GameComponent
                     for (var k = 0; k < boostBuyAmountTexts.Length; k++) boostBuyAmountTexts[k].Text = StockLabel(Game.boostsOwned[k], boostPrices[k]);
                     break;
             }
-            if (shown) SetHeader(section, texts[FirstHeaderText + i].ToUpperInvariant());
+            if (shown) SetHeader(section, texts[FirstStoreSectionText + i].ToUpperInvariant());
         }
 
         UpdatePremiumItemButtons();

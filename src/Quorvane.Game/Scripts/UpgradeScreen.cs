@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -13,10 +14,6 @@ namespace Quorvane.Game;
 /// </summary>
 public class UpgradeScreen : GameComponent
 {
-    private const int PartsQualityText = 0;
-    private const int PayoutText = 179;
-    private const int TimeToSellText = 180;
-    private const int UpgradeText = 181;
     private const float MarkerTrackWidth = 380f;
     private const float MarkerPopScale = 1.4f;
     private const float MarkerPopTime = 0.3f;
@@ -122,7 +119,7 @@ public class UpgradeScreen : GameComponent
 
             if (slot.CheckLevel()) button.IsInteractable = money >= Price(slot);
             else ShowMaximum(row);
-            SetText(row.buttonCaption, LocalisationManager.LocalisedString[language][UpgradeText].ToUpperInvariant());
+            SetText(row.buttonCaption, LocalisationManager.Texts(language)[UpgradeText].ToUpperInvariant());
         }
         active = true;
     }
@@ -239,9 +236,9 @@ public class UpgradeScreen : GameComponent
     private void FillLargeRow(UpgradeSlotRow row, Conveyer conveyer, StationLevel slot, int language)
     {
         FillTier(row, slot, language);
-        SetText(row.payoutCaption, LocalisationManager.LocalisedString[language][PayoutText]);
+        SetText(row.payoutCaption, LocalisationManager.Texts(language)[PayoutText]);
         SetText(row.payoutText, PayoutValue(conveyer));
-        SetText(row.timeCaption, LocalisationManager.LocalisedString[language][TimeToSellText]);
+        SetText(row.timeCaption, LocalisationManager.Texts(language)[TimeToSellText]);
         SetText(row.timeText, TimeText(conveyer.GetTotalSecondsToComplete()));
         if (slot.CheckLevel())
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -56,9 +57,6 @@ public class StationManager : GameComponent, IData, ILocalisation
     private const int LastSection = 2;
     private const int NextLotFence = 4;
     private const int PreviousLotFence = 5;
-    private const int StationNameText = 15;
-    private const int LotNameText = 16;
-    private const int FirstLotSlotText = 8;
     private const float PremiumStep = 0.02f;
     private const int LowerConveyerCostsUpgrade = 2;
     private const int LowerParkingCostsUpgrade = 3;
@@ -155,7 +153,7 @@ public class StationManager : GameComponent, IData, ILocalisation
         }
         for (var i = 0; i < conveyers.Length; i++)
         {
-            conveyers[i].name = StationName(StationNameText, i, newLanguage);
+            conveyers[i].name = StationName(ConveyerText, i, newLanguage);
             parkingLots[i].name = StationName(LotNameText, i, newLanguage);
         }
     }
@@ -294,15 +292,14 @@ public class StationManager : GameComponent, IData, ILocalisation
     {
         for (var k = 0; k < slots.Count; k++)
         {
-            slots[k].m_name = Text(language, firstText + 2 * k);
-            slots[k].m_description = Text(language, firstText + 2 * k + 1);
+            slots[k].m_name = LocalisationManager.Texts(language)[firstText + 2 * k];
+            slots[k].m_description = LocalisationManager.Texts(language)[firstText + 2 * k + 1];
         }
     }
 
     private static string StationName(int text, int index, int language) =>
-        Text(language, text).ToUpperInvariant() + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        LocalisationManager.Texts(language)[text].ToUpperInvariant() + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-    private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
 
     private static void CopyLevelsInto(List<int> saved, List<StationLevel> slots)
     {
