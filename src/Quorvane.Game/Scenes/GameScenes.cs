@@ -5,12 +5,10 @@ namespace Quorvane.Game.Scenes;
 /// <summary>Registers the game's scenes with a host: 0 is the plant, 1 to 10 the locations around it.</summary>
 public static class GameScenes
 {
-    public const int LocationCount = 10;
-
     public static void Register(GameHost host)
     {
         host.Scenes.Register(0, "Plant", StartScene.Build);
-        for (var location = 0; location < LocationCount; location++)
+        for (var location = 0; location < ProgressValues.noOfLocations; location++)
         {
             var index = location;
             host.Scenes.Register(location + 1, LocationScene.Themes[location].Name, _ => LocationScene.Build(index));

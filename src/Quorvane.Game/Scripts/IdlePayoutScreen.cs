@@ -71,7 +71,7 @@ public class IdlePayoutScreen : GameComponent
         SetText(PayoutText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(idlePayout));
 
         var claim = texts[ClaimText].ToUpperInvariant();
-        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, AdsRemoved() ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
+        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, MonitisationManager.AdvertsRemoved ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
         SetText(TripleClaimText, string.Format(CultureInfo.InvariantCulture, "{0} 3X\n<q=GoldenGear> ", claim) + premiumCost.ToString(CultureInfo.InvariantCulture));
         RefreshTripleClaim();
 
@@ -160,9 +160,6 @@ public class IdlePayoutScreen : GameComponent
     }
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The no-ads entitlement or the developer switch that removes adverts.</summary>
-    private static bool AdsRemoved() => MonitisationManager.Instance is { } m && (m.noAds || m.debugRemoveAds);
 
     /// <summary>Shows a rewarded advert whose reward is picked by <paramref name="adId"/>.</summary>
     private static void ShowRewardedAd(string adId) => MonitisationManager.Instance?.ShowRewardedAd(adId);

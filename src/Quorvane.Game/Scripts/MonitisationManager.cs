@@ -145,6 +145,9 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 
     private bool AdsRemoved => noAds || debugRemoveAds;
 
+    /// <summary>The no-ads entitlement, or the developer switch that acts as it; false while there is no manager.</summary>
+    public static bool AdvertsRemoved => Instance is { AdsRemoved: true };
+
     protected override void Awake()
     {
         if (!Live.Claim(this)) Destroy(this);

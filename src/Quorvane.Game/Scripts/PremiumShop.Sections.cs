@@ -11,7 +11,7 @@ partial class PremiumShop
     {
         var items = section.GetChild(1);
         var card = RemoveAdsCard();
-        if (card != null && AdsRemoved()) card = RemoveCard();
+        if (card != null && MonitisationManager.AdvertsRemoved) card = RemoveCard();
         if (card != null)
         {
             SetText(NameLabel(card), offerManager?.offerList.Length > 0 ? offerManager.offerList[0].name : "");

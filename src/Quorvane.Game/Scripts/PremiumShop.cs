@@ -113,7 +113,7 @@ public partial class PremiumShop : GameComponent
     {
         var card = RemoveAdsCard();
         if (card == null) return;
-        if (AdsRemoved())
+        if (MonitisationManager.AdvertsRemoved)
         {
             RemoveCard();
             return;
@@ -140,7 +140,4 @@ public partial class PremiumShop : GameComponent
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The no-ads entitlement, or the developer switch that acts as it.</summary>
-    private static bool AdsRemoved() => MonitisationManager.Instance is { } monitisation && (monitisation.noAds || monitisation.debugRemoveAds);
 }

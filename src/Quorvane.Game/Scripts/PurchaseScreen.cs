@@ -188,7 +188,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
     {
         if (currentAmountBuiltText != null)
         {
-            currentAmountBuiltText.Text = amountBuilt.ToString(CultureInfo.InvariantCulture) + "/9 " + LocalisationManager.Texts(language)[BuiltText].ToUpperInvariant();
+            currentAmountBuiltText.Text = amountBuilt.ToString(CultureInfo.InvariantCulture) + "/" + StationManager.ConveyerCount.ToString(CultureInfo.InvariantCulture) + " " + LocalisationManager.Texts(language)[BuiltText].ToUpperInvariant();
         }
         if (currentAmountBuiltBar != null) currentAmountBuiltBar.Percent = amountBuilt / (float)StationManager.ConveyerCount * 100f;
     }

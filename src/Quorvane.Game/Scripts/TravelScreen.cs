@@ -41,7 +41,7 @@ public class TravelScreen : GameComponent, ILocalisation
     public Color ActiveColor = new(0, 255, 0, 255);
     public Color InactiveColor = new(0, 128, 0, 204);
     public int currentPage;
-    public int maxPage = 9;
+    public int maxPage = ProgressValues.noOfLocations - 1;
     public IAnalytics analytics = new LocalAnalytics();
 
     private bool travelling;
