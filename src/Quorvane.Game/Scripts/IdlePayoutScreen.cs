@@ -159,8 +159,6 @@ public class IdlePayoutScreen : GameComponent
         GainMoneyScreen?.SetActive(true);
     }
 
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Shows a rewarded advert whose reward is picked by <paramref name="adId"/>.</summary>
     private static void ShowRewardedAd(string adId) => MonitisationManager.Instance?.ShowRewardedAd(adId);
 }

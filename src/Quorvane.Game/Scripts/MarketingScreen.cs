@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
@@ -163,6 +162,4 @@ public class MarketingScreen : GameComponent
         if (left.Seconds >= 1) text += Count(left.Seconds) + "s";
         return text;
     }
-
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
@@ -255,6 +254,4 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 
     /// <summary>The no-ads prompt's button: the Remove Ads offer's info screen, which the confirmation steps aside for.</summary>
     public void ShowNoAdsOffer() => offerManager?.SetUpScreen(OfferManager.RemoveAdsOffer);
-
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

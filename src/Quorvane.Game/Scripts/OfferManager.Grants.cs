@@ -1,3 +1,5 @@
+using static Quorvane.Game.LabelText;
+
 namespace Quorvane.Game;
 
 partial class OfferManager
@@ -27,7 +29,7 @@ partial class OfferManager
         if (grant.Gears > 0)
         {
             game.AddPremium(grant.Gears);
-            if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Number(grant.Gears);
+            if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Count(grant.Gears);
             GainMoneyScreen?.SetActive(true);
         }
 

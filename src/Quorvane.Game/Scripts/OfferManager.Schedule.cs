@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
@@ -138,9 +139,9 @@ partial class OfferManager
         var remaining = -LocalTime.Between(offerProgressList[offerID].lastRequested.AddHours(offerList[offerID].hourDurationToRequest), Clock.Now);
         var text = "";
         var hours = remaining.TotalHours >= 1;
-        if (hours) text += Number((int)Math.Floor(remaining.TotalHours)) + "hr";
+        if (hours) text += Count((int)Math.Floor(remaining.TotalHours)) + "hr";
         if (hours && remaining.Minutes > 0) text += " ";
-        if (remaining.Minutes > 0) text += Number(remaining.Minutes) + "m";
+        if (remaining.Minutes > 0) text += Count(remaining.Minutes) + "m";
         return text;
     }
 
@@ -166,11 +167,11 @@ partial class OfferManager
         return null;
     }
 
-    private Transform? Slot(int offerID) => MainUIOfferList?.Find(SlotPrefix + Number(offerID));
+    private Transform? Slot(int offerID) => MainUIOfferList?.Find(SlotPrefix + Count(offerID));
 
     private void ShowInSlot(Transform slot, OfferItem offer)
     {
-        slot.GameObject.Name = SlotPrefix + Number(offer.offerID);
+        slot.GameObject.Name = SlotPrefix + Count(offer.offerID);
         slot.GameObject.SetActive(true);
         var image = slot.GameObject.GetComponent<Image>();
         if (image != null && offer.offerID < offerIcons.Length) image.Sprite = offerIcons[offer.offerID];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
@@ -127,7 +128,7 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
         for (var i = 0; i < packDiscounts.Length; i++)
         {
             var id = FirstConveyerPack + i;
-            catalogue.Add(new OfferItem(id, "Conveyer " + Number(id - 3) + " Pack", packDescription, packDiscounts[i], 6, 0, -1));
+            catalogue.Add(new OfferItem(id, "Conveyer " + Count(id - 3) + " Pack", packDescription, packDiscounts[i], 6, 0, -1));
         }
         return catalogue.ToArray();
     }
@@ -172,6 +173,4 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
         }
         offerItemContainerDescriptions = OfferContents.Rows.Select(rows => rows.Select(r => r.Text(texts)).ToList()).ToArray();
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

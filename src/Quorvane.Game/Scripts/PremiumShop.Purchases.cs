@@ -72,7 +72,7 @@ partial class PremiumShop
     /// <summary>The price while none is owned, else the offer to use one of the stock.</summary>
     public static string StockLabel(int owned, int price) =>
         owned < 1
-            ? "<q=GoldenGear> " + Number(price)
+            ? "<q=GoldenGear> " + Count(price)
             : string.Format(CultureInfo.InvariantCulture, LocalisationManager.CurrentTexts[UseOneText].ToUpperInvariant(), owned);
 
     // The premium balance is checked here as well as by the buttons, so a press after the balance fell takes nothing.

@@ -57,7 +57,7 @@ partial class PremiumShop
         {
             var card = items.GetChild(k);
             if (card.ChildCount < 2 || card.GetChild(1).ChildCount < 1) continue;
-            SetText(card.GetChild(1).GetChild(0), "<q=GoldenGear> " + Number(packQuantities[k]));
+            SetText(card.GetChild(1).GetChild(0), "<q=GoldenGear> " + Count(packQuantities[k]));
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
@@ -138,6 +137,4 @@ public partial class PremiumShop : GameComponent
             timeRemainingTexts[k].Text = offerManager.GetTimeRemainingString(timeRemainingOffers[k]);
         }
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
