@@ -90,4 +90,23 @@ public class SingletonTests
         }
         Assert.Null(instance());
     }
+
+    [Fact]
+    public void A_set_upgrade_screen_stands_in_for_the_live_one_and_a_set_to_nothing_clears_it()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore() });
+        var woken = new GameObject("Woken").AddComponent<UpgradeScreen>();
+        // On an inactive object it has not woken, so it has not removed itself as a second screen would.
+        var asleep = new GameObject("StandIn");
+        asleep.SetActive(false);
+        var standIn = asleep.AddComponent<UpgradeScreen>();
+        Assert.Same(woken, UpgradeScreen.Instance);
+
+        UpgradeScreen.Instance = standIn;
+        Assert.Same(standIn, UpgradeScreen.Instance);
+
+        UpgradeScreen.Instance = null;
+        Assert.Null(UpgradeScreen.Instance);
+    }
 }
