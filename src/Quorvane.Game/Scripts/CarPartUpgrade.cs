@@ -100,5 +100,4 @@ public static class CarPartUpgrade
         }
         return -1;
     }
-
 }

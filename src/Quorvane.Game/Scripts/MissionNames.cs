@@ -6,7 +6,6 @@ namespace Quorvane.Game;
 /// <summary>A mission's display name in one language, built from the text table's mission formats.</summary>
 public static class MissionNames
 {
-
     /// <summary>
     /// The name of <paramref name="mission"/> in the language of <paramref name="texts"/>; build missions are named by
     /// their place <paramref name="buildOrder"/> among the build missions (second conveyer first).

@@ -93,5 +93,4 @@ public class NotificationManager : Component
         Preferences.DeleteKey(key);
         Log.Info(cancelledLog);
     }
-
 }

@@ -193,7 +193,6 @@ public class PurchaseScreen : GameComponent, ILocalisation
         if (currentAmountBuiltBar != null) currentAmountBuiltBar.Percent = amountBuilt / (float)StationManager.ConveyerCount * 100f;
     }
 
-
     // By zero-based conveyer index: the achievements table counts conveyers from 1.
     private static readonly Dictionary<int, string> ConveyerAchievements =
         AchievementsScreen.Achievements.Where(a => !a.Travel).ToDictionary(a => a.Number - 1, a => a.Setting);

@@ -179,7 +179,6 @@ public class TravelScreen : GameComponent, ILocalisation
         currentPlaceNumberText.Text = (currentPage + 1).ToString(CultureInfo.InvariantCulture) + "/" + (maxPage + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-
     // By zero-based location index: the achievements table counts locations from 1.
     private static readonly Dictionary<int, string> LocationAchievements =
         AchievementsScreen.Achievements.Where(a => a.Travel).ToDictionary(a => a.Number - 1, a => a.Setting);

@@ -306,5 +306,4 @@ internal sealed class SimulatorModel
             slots[k].m_cost = templates[k].m_cost / basePayouts[0] * basePayouts[conveyer];
         }
     }
-
 }

@@ -10,7 +10,6 @@ namespace Quorvane.Game;
 /// </summary>
 public class MissionScreen : Component
 {
-
     public Transform? contentParent;
     /// <summary>[0] for a mission not yet complete, [1] for one that can be claimed.</summary>
     public Sprite[] completeIcon = [];

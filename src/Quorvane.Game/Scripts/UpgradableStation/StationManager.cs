@@ -300,7 +300,6 @@ public class StationManager : GameComponent, IData, ILocalisation
     private static string StationName(int text, int index, int language) =>
         LocalisationManager.Texts(language)[text].ToUpperInvariant() + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-
     private static void CopyLevelsInto(List<int> saved, List<StationLevel> slots)
     {
         for (var k = 0; k < saved.Count; k++)
