@@ -32,7 +32,7 @@ public static class FullPlant
         Array.Fill(data.sectionsUnlocked, true);
         Array.Fill(data.conveyersBuiltBefore, true);
         Array.Fill(data.conveyerBuildTimes, now.AddDays(-20));
-        for (var i = 0; i < UserData.ConveyerCount; i++)
+        for (var i = 0; i < StationManager.ConveyerCount; i++)
         {
             for (var k = 0; k < UserData.ConveyerSlotCount; k++) data.conveyerLevels[i][k] = ProgressValues.baseConveyerLevels[k].m_maxLevel;
             data.conveyerLevels[i][Conveyer.PartLevelSlot] = ProgressValues.upgradeLevels[i][^1];

@@ -104,7 +104,7 @@ public static class PlantSoak
         Expect("location", game.currentGarage, saved.currentGarage);
         Expect("unlocked lines", string.Join(",", game.conveyersUnlocked), string.Join(",", saved.conveyersUnlocked));
         var stations = game.stationManager!;
-        for (var i = 0; i < UserData.ConveyerCount; i++)
+        for (var i = 0; i < StationManager.ConveyerCount; i++)
         {
             Expect($"line {i + 1} levels", Levels(stations.conveyerLevels[i]), string.Join(",", saved.conveyerLevels[i]));
             Expect($"lot {i + 1} levels", Levels(stations.parkingLevels[i]), string.Join(",", saved.parkingLevels[i]));

@@ -9,18 +9,18 @@ internal static class SaveShapeCheck
 {
     /// <summary>What is wrong with the record, or null when it is sound.</summary>
     public static string? FindProblem(UserData data) =>
-        Length(nameof(data.conveyersUnlocked), data.conveyersUnlocked.Length, UserData.ConveyerCount)
-        ?? Length(nameof(data.sectionsUnlocked), data.sectionsUnlocked.Length, UserData.SectionCount)
-        ?? Length(nameof(data.conveyersBuiltBefore), data.conveyersBuiltBefore.Length, UserData.ConveyerCount)
-        ?? Length(nameof(data.conveyerBuildTimes), data.conveyerBuildTimes.Length, UserData.ConveyerCount - 1)
+        Length(nameof(data.conveyersUnlocked), data.conveyersUnlocked.Length, StationManager.ConveyerCount)
+        ?? Length(nameof(data.sectionsUnlocked), data.sectionsUnlocked.Length, PurchaseScreen.SectionCount)
+        ?? Length(nameof(data.conveyersBuiltBefore), data.conveyersBuiltBefore.Length, StationManager.ConveyerCount)
+        ?? Length(nameof(data.conveyerBuildTimes), data.conveyerBuildTimes.Length, StationManager.ConveyerCount - 1)
         ?? Levels(nameof(data.conveyerLevels), data.conveyerLevels, UserData.ConveyerSlotCount)
         ?? Levels(nameof(data.parkingLevels), data.parkingLevels, UserData.ParkingSlotCount)
         ?? Length(nameof(data.premiumUpgrades), data.premiumUpgrades.Length, UserData.PremiumUpgradeCount)
         ?? NotNegative(nameof(data.premiumUpgrades), data.premiumUpgrades)
-        ?? Length(nameof(data.offerList), data.offerList.Length, UserData.OfferCount)
+        ?? Length(nameof(data.offerList), data.offerList.Length, OfferManager.OfferCount)
         ?? Length(nameof(data.boostsOwned), data.boostsOwned.Length, UserData.BoostKindCount)
         ?? Length(nameof(data.timeskipsOwned), data.timeskipsOwned.Length, UserData.BoostKindCount)
-        ?? Range(nameof(data.currentGarage), data.currentGarage, UserData.LocationCount)
+        ?? Range(nameof(data.currentGarage), data.currentGarage, ProgressValues.noOfLocations)
         ?? Range(nameof(data.currentLanguage), data.currentLanguage, UserData.LanguageCount)
         ?? MissionKinds(data.missionProgressList);
 
@@ -41,7 +41,7 @@ internal static class SaveShapeCheck
 
     private static string? Levels(string member, List<List<int>> levels, int slots)
     {
-        if (levels.Count != UserData.ConveyerCount) return Length(member, levels.Count, UserData.ConveyerCount);
+        if (levels.Count != StationManager.ConveyerCount) return Length(member, levels.Count, StationManager.ConveyerCount);
         for (var i = 0; i < levels.Count; i++)
         {
             var problem = Length($"{member}[{i}]", levels[i].Count, slots) ?? NotNegative($"{member}[{i}]", levels[i]);

@@ -8,13 +8,11 @@ namespace Quorvane.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public const int LocationCount = 10;
-
     public static void Register(GameHost host)
     {
         host.Audio.ClipLengths = ClipCatalogue.Length;
         host.Scenes.Register(0, "Plant", StartScene.Build);
-        for (var location = 0; location < LocationCount; location++)
+        for (var location = 0; location < ProgressValues.noOfLocations; location++)
         {
             var index = location;
             host.Scenes.Register(location + 1, LocationScene.Themes[location].Name, _ => LocationScene.Build(index));

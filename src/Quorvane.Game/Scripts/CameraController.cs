@@ -12,7 +12,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class CameraController : Component
 {
-    public static CameraController? Instance { get; private set; }
+    private static readonly Singleton<CameraController> Live = new();
+
+    public static CameraController? Instance => Live.Current;
 
     public bool freeCam;
     public bool desktopTesting;
@@ -46,18 +48,10 @@ public sealed class CameraController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

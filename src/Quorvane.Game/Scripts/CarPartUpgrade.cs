@@ -1,4 +1,5 @@
 using System.Text;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -8,8 +9,6 @@ namespace Quorvane.Game;
 /// </summary>
 public static class CarPartUpgrade
 {
-    private const int FirstTierText = 115;
-    private const int TopTierText = 153;
     private const int LastNamedPosition = 18;
     private const int FirstStarPosition = 19;
     private const int NameRowLength = 24;
@@ -76,17 +75,18 @@ public static class CarPartUpgrade
             }
         }
 
+        var texts = LocalisationManager.CurrentTexts;
         if (position <= LastNamedPosition)
         {
-            return [Text(FirstTierText + 2 * position), Text(FirstTierText + 1 + 2 * position)];
+            return [texts[FirstTierText + 2 * position], texts[FirstTierText + 1 + 2 * position]];
         }
         var stars = Math.Min(position, nameRow.Length - 1) - FirstStarPosition;
-        var name = new StringBuilder(Text(TopTierText)).Append(' ');
+        var name = new StringBuilder(texts[TopTierText]).Append(' ');
         for (var i = 0; i < stars; i++)
         {
             name.Append(Star);
         }
-        return [name.ToString(), Text(TopTierText + 1)];
+        return [name.ToString(), texts[TopTierText + 1]];
     }
 
     private static int FirstUnreached(int[] thresholds, int level)
@@ -100,6 +100,4 @@ public static class CarPartUpgrade
         }
         return -1;
     }
-
-    private static string Text(int index) => LocalisationManager.LocalisedString[(int)GameManager.Instance!.currentLanguage][index];
 }

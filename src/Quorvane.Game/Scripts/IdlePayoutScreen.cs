@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -10,24 +11,13 @@ namespace Quorvane.Game;
 /// minutes away, capped at 8 hours (24 with the manager), at 90 %. Claimed once, twice after an advert, or three
 /// times for premium currency; the money-gained pop-up then shows what was credited.
 /// </summary>
-public class IdlePayoutScreen : Component
+public class IdlePayoutScreen : GameComponent
 {
     public const float NormalCapMinutes = 480f;
     public const float ManagerCapMinutes = 1440f;
     private const float PayoutShare = 0.9f;
     private const float ManagerPayoutShare = 0.8f;
     private const float PopTime = 0.5f;
-    private const int HeadingText = 98;
-    private const int ClaimText = 99;
-    private const int GoneForText = 100;
-    private const int AndText = 101;
-    private const int MinutesText = 102;
-    private const int MaxText = 103;
-    private const int ManagerDescriptionText = 104;
-    private const int BuyManagerText = 105;
-    private const int ContinueText = 106;
-    private const int HoursText = 58;
-    private const int DaysText = 60;
     private const string MoneyPrefix = "<q=MoneyIcon> ";
 
     public int premiumCost = 20;
@@ -48,10 +38,6 @@ public class IdlePayoutScreen : Component
     public TimeSpan timePassed;
     public float startScale = 0.2f;
 
-    private static GameManager Game => GameManager.Instance!;
-
-    private static string[] Texts => LocalisationManager.LocalisedString[(int)Game.currentLanguage];
-
     /// <summary>Offers the payout for <paramref name="newTimePassed"/> at <paramref name="newMoneyPerMinute"/>; a time away of 0 or less hides the pop-up.</summary>
     public void SetUp(BigDouble newMoneyPerMinute, TimeSpan newTimePassed)
     {
@@ -69,11 +55,11 @@ public class IdlePayoutScreen : Component
         }
         Game.SetInMenu(true);
 
-        var texts = Texts;
+        var texts = LocalisationManager.CurrentTexts;
         if (contentParent != null)
         {
             var fixedLabels = contentParent.GameObject.GetComponentsInChildren<Label>(includeInactive: true);
-            SetText(fixedLabels[0], texts[HeadingText]);
+            SetText(fixedLabels[0], texts[IdleHeadingText]);
             SetText(fixedLabels[1], texts[ManagerDescriptionText]);
             SetText(fixedLabels[2], texts[BuyManagerText]);
             SetText(fixedLabels[3], texts[ContinueText].ToUpperInvariant());
@@ -85,7 +71,7 @@ public class IdlePayoutScreen : Component
         SetText(PayoutText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(idlePayout));
 
         var claim = texts[ClaimText].ToUpperInvariant();
-        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, AdsRemoved() ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
+        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, MonitisationManager.AdvertsRemoved ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
         SetText(TripleClaimText, string.Format(CultureInfo.InvariantCulture, "{0} 3X\n<q=GoldenGear> ", claim) + premiumCost.ToString(CultureInfo.InvariantCulture));
         RefreshTripleClaim();
 
@@ -147,7 +133,7 @@ public class IdlePayoutScreen : Component
 
     private void ShowCap()
     {
-        var max = Texts[MaxText];
+        var max = LocalisationManager.CurrentTexts[MaxText];
         if (Game.managerActive)
         {
             SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "24hrs {0}", max));
@@ -172,11 +158,6 @@ public class IdlePayoutScreen : Component
         SetText(GainMoneyText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(credited));
         GainMoneyScreen?.SetActive(true);
     }
-
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The no-ads entitlement or the developer switch that removes adverts.</summary>
-    private static bool AdsRemoved() => MonitisationManager.Instance is { } m && (m.noAds || m.debugRemoveAds);
 
     /// <summary>Shows a rewarded advert whose reward is picked by <paramref name="adId"/>.</summary>
     private static void ShowRewardedAd(string adId) => MonitisationManager.Instance?.ShowRewardedAd(adId);

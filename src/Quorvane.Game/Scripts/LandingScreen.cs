@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -6,10 +7,9 @@ namespace Quorvane.Game;
 /// The loading screen that covers the game at launch. When loading starts it adds the current location's scene
 /// around the plant; three seconds later it fades out, pops the offline-payout panel in and starts the garage ambience.
 /// </summary>
-public class LandingScreen : Component, ILocalisation
+public class LandingScreen : GameComponent, ILocalisation
 {
     public const float LoadingTime = 3f;
-    private const int LoadingText = 14;
     private const float FadeTime = 1f;
     private const float PopTime = 0.75f;
     private const float PopDelay = 0.1f;
@@ -28,7 +28,7 @@ public class LandingScreen : Component, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        if (loadingText != null) loadingText.Text = LocalisationManager.LocalisedString[newLanguage][LoadingText].ToUpperInvariant();
+        if (loadingText != null) loadingText.Text = LocalisationManager.Texts(newLanguage)[LoadingText].ToUpperInvariant();
     }
 
     /// <summary>Starts loading the current location; called once the game may open.</summary>
@@ -40,7 +40,7 @@ public class LandingScreen : Component, ILocalisation
     }
 
     /// <summary>Adds the current location's scene; the plant stays loaded and keeps running.</summary>
-    public void LoadScene() => SceneManager.LoadScene(GameManager.Instance!.currentGarage + 1, LoadSceneMode.Additive);
+    public void LoadScene() => SceneManager.LoadScene(Game.currentGarage + 1, LoadSceneMode.Additive);
 
     public void FinishLoading()
     {

@@ -11,4 +11,10 @@ public static partial class LocalisationManager
     {
         LocalisedString = [English, French, Spanish, Portuguese, German, Italian, Dutch];
     }
+
+    /// <summary>The texts of <paramref name="language"/>, by index (<see cref="TextIndex"/> names them).</summary>
+    public static string[] Texts(int language) => LocalisedString[language];
+
+    /// <summary>The texts of the language the game is played in; English before the game manager wakes.</summary>
+    public static string[] CurrentTexts => Texts((int)(GameManager.Instance?.currentLanguage ?? GameManager.Languages.ENGLISH));
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -8,17 +8,11 @@ namespace Quorvane.Game;
 /// The boost screen: every income multiplier that runs (double income, marketing, the timed boosts bought in the
 /// premium store) with the combined factor. Built when shown; while shown, the remaining times refresh every second.
 /// </summary>
-public class MarketingScreen : Component
+public class MarketingScreen : GameComponent
 {
     public const string BoostRowName = "Boost Item";
     public const string MarketingRowName = "Marketing Boost Item";
     public const string DoubleIncomeRowName = "Double Income Item";
-    private const int AdvertisingText = 160;
-    private const int ActiveBoostsText = 161;
-    private const int CurrentBoostText = 162;
-    private const int BoostItemText = 163;
-    private const int MarketingMultiplierText = 164;
-    private const int DoubleIncomeText = 46;
     private const float RowHeight = 50f;
     private const float ListPadding = 10f;
     private const float InfiniteSize = 40f;
@@ -33,8 +27,6 @@ public class MarketingScreen : Component
     public Label? activeBoostsTitle;
     public Label? advertisingTitle;
     public Label? titleText;
-
-    private static GameManager Game => GameManager.Instance!;
 
     protected override void OnEnable() => SetUp();
 
@@ -52,7 +44,7 @@ public class MarketingScreen : Component
         var marketingRuns = marketing != null && marketing.MarketingMultiplierActive;
         ActiveBoostsPanel?.SetActive(marketingRuns || game.boostsActive.Count > 0 || game.doubleIncome);
 
-        var texts = LocalisationManager.LocalisedString[(int)game.currentLanguage];
+        var texts = LocalisationManager.Texts((int)game.currentLanguage);
         if (CurrentBoostTitle != null)
         {
             CurrentBoostTitle.Text = texts[CurrentBoostText];
@@ -82,7 +74,7 @@ public class MarketingScreen : Component
         if (game.doubleIncome)
         {
             total *= 2;
-            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeText], "<q=Infinite>");
+            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeOfferText], "<q=Infinite>");
             row.Transform.SetAsFirstSibling();
             var infinite = row.GetChild(2).GetComponent<Label>();
             if (infinite != null) infinite.FontSize = InfiniteSize;
@@ -170,6 +162,4 @@ public class MarketingScreen : Component
         if (left.Seconds >= 1) text += Count(left.Seconds) + "s";
         return text;
     }
-
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

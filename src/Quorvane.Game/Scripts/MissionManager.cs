@@ -74,7 +74,9 @@ public class MissionManager : Component, IData, ILocalisation
     public const int ActiveSlots = 3;
     private const int ClaimButtonChild = 4;
 
-    public static MissionManager? Instance { get; private set; }
+    private static readonly Singleton<MissionManager> Live = new();
+
+    public static MissionManager? Instance => Live.Current;
 
     public List<Mission> missionList = new();
     public List<Mission> activeMissions = new();
@@ -97,18 +99,10 @@ public class MissionManager : Component, IData, ILocalisation
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     public void IterateMissionProgress(Mission missionToUpdate, BigDouble toIterateBy)
     {
@@ -256,7 +250,7 @@ public class MissionManager : Component, IData, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
+        var texts = LocalisationManager.Texts(newLanguage);
         foreach (var mission in missionList)
         {
             mission.MissionName = MissionNames.For(mission, texts, conveyorMissions.IndexOf(mission));

@@ -1,28 +1,11 @@
 using System.Globalization;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
 /// <summary>A mission's display name in one language, built from the text table's mission formats.</summary>
 public static class MissionNames
 {
-    private const int FirstBuildText = 67;
-    private const int TravelToText = 75;
-    private const int FirstLocationNameText = 77;
-    private const int PartLevelText = 64;
-    private const int WorkerSpeedText = 166;
-    private const int ConveyerSpeedText = 65;
-    private const int ExtraWorkerText = 157;
-    private const int AllWorkersText = 174;
-    private const int ExtraWorkersText = 165;
-    private const int ExtraSpaceText = 171;
-    private const int AllSpacesText = 176;
-    private const int SpacesText = 167;
-    private const int ExtraSalespersonText = 169;
-    private const int AllSalespeopleText = 175;
-    private const int SalespeopleText = 66;
-    private const int SalesSpeedText = 168;
-    private const int MoneyText = 198;
-
     /// <summary>
     /// The name of <paramref name="mission"/> in the language of <paramref name="texts"/>; build missions are named by
     /// their place <paramref name="buildOrder"/> among the build missions (second conveyer first).
@@ -54,7 +37,7 @@ public static class MissionNames
     public static string BuildConveyer(string[] texts, int conveyerNumber) => texts[FirstBuildText + conveyerNumber - 2];
 
     /// <summary>"Travel to" and the name of the location with display number <paramref name="locationNumber"/>.</summary>
-    public static string TravelTo(string[] texts, int locationNumber) => texts[TravelToText] + " " + texts[FirstLocationNameText + 2 * (locationNumber - 1)];
+    public static string TravelTo(string[] texts, int locationNumber) => texts[TravelToText] + " " + texts[FirstLocationText + 2 * (locationNumber - 1)];
 
     /// <summary>The three wordings of a count: one more, all of them, or <paramref name="count"/> of them.</summary>
     private static string Counted(string[] texts, double required, int maximum, string index, int oneText, int allText, int countText, double count)

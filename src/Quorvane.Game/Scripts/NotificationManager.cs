@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -15,8 +16,6 @@ public class NotificationManager : Component
     private const string Title = "Quorvane";
     private const string SmallIcon = "default";
     private const string LargeIcon = "app_icon_l";
-    private const int IdleText = 158;
-    private const int ReminderText = 159;
     private const double IdleHours = 8;
     private const double ManagerIdleHours = 24;
     private const double ReminderHours = 48;
@@ -65,14 +64,14 @@ public class NotificationManager : Component
         }
         var game = GameManager.Instance;
         var hours = game != null && game.managerActive ? ManagerIdleHours : IdleHours;
-        Send(IdleNotificationScheduledKey, new LocalNotification(Title, Text(IdleText), SmallIcon, LargeIcon, Clock.Now.AddHours(hours)));
+        Send(IdleNotificationScheduledKey, new LocalNotification(Title, LocalisationManager.CurrentTexts[IdleNotificationText], SmallIcon, LargeIcon, Clock.Now.AddHours(hours)));
     }
 
     private void ScheduleReminder()
     {
         if (Preferences.HasKey(ReminderNotificationScheduledKey)) return;
         var repeat = TimeSpan.FromHours(ReminderHours);
-        Send(ReminderNotificationScheduledKey, new LocalNotification(Title, Text(ReminderText), SmallIcon, LargeIcon, Clock.Now + repeat, repeat));
+        Send(ReminderNotificationScheduledKey, new LocalNotification(Title, LocalisationManager.CurrentTexts[ReminderNotificationText], SmallIcon, LargeIcon, Clock.Now + repeat, repeat));
     }
 
     private void Send(string key, LocalNotification notification)
@@ -93,11 +92,5 @@ public class NotificationManager : Component
         notifications.CancelDisplayedNotification(id);
         Preferences.DeleteKey(key);
         Log.Info(cancelledLog);
-    }
-
-    private static string Text(int index)
-    {
-        var language = GameManager.Instance == null ? 0 : (int)GameManager.Instance.currentLanguage;
-        return LocalisationManager.LocalisedString[language][index];
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -8,17 +10,6 @@ namespace Quorvane.Game;
 /// </summary>
 public static class OfferContents
 {
-    private const int GearsText = 53;
-    private const int BoostText = 182;
-    private const int MinutesText = 102;
-    private const int HourText = 57;
-    private const int HoursText = 58;
-    private const int DayText = 59;
-    private const int DaysText = 60;
-    private const int TimeSkipText = 183;
-    private const int NoAdsText = 184;
-    private const int ManagerText = 185;
-    private const int DoubleIncomeText = 186;
     private const int FirstTimeSkipPicture = 9;
     private const int FirstBoostPicture = 15;
 
@@ -55,12 +46,12 @@ public static class OfferContents
         /// <summary>The row's text in the language of <paramref name="texts"/>, for example "700 Rudiva Deduv" or "5x Boost (5 minutes)".</summary>
         public string Text(string[] texts) => Kind switch
         {
-            Kind.Gears => string.Format(CultureInfo.InvariantCulture, Number(Amount) + " {0}", texts[GearsText]),
-            Kind.Boost => string.Format(CultureInfo.InvariantCulture, Number(PremiumShop.BoostFactors[Amount]) + "x {0} (5 {1})", texts[BoostText], texts[MinutesText]),
-            Kind.TimeSkip => string.Format(CultureInfo.InvariantCulture, Number(TimeSkipUnits[Amount].Count) + " {0} {1}", texts[TimeSkipUnits[Amount].Unit], texts[TimeSkipText]),
+            Kind.Gears => string.Format(CultureInfo.InvariantCulture, Count(Amount) + " {0}", texts[GearsText]),
+            Kind.Boost => string.Format(CultureInfo.InvariantCulture, Count(PremiumShop.BoostFactors[Amount]) + "x {0} (5 {1})", texts[BoostText], texts[MinutesText]),
+            Kind.TimeSkip => string.Format(CultureInfo.InvariantCulture, Count(TimeSkipUnits[Amount].Count) + " {0} {1}", texts[TimeSkipUnits[Amount].Unit], texts[TimeSkipText]),
             Kind.NoAds => texts[NoAdsText],
             Kind.Manager => texts[ManagerText],
-            _ => texts[DoubleIncomeText],
+            _ => texts[DoubleIncomeContentText],
         };
     }
 
@@ -89,6 +80,4 @@ public static class OfferContents
     private static Row Boost(int kind) => new(Kind.Boost, kind);
 
     private static Row Skip(int kind) => new(Kind.TimeSkip, kind);
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -44,7 +45,7 @@ public class OfferItem
 /// The timed offers: when each is shown, the main screen's slots that show them with their remaining time, the queue
 /// of offers waiting for a slot, the slots' pulse, the info screen that lists an offer's contents, and taking an offer.
 /// </summary>
-public class OfferManager : Component, IData, ILocalisation
+public partial class OfferManager : GameComponent, IData, ILocalisation
 {
     public const int OfferCount = 13;
     /// <summary>The Remove Ads offer, which the store and the advert confirmation offer while the no-ads entitlement is missing.</summary>
@@ -59,10 +60,10 @@ public class OfferManager : Component, IData, ILocalisation
     private const float PulseSeconds = 0.3f;
     private const float RowHeight = 150f;
     private const int LastConveyerIndex = 8;
-    private const int PackNameText = 50;
-    private const int PackDescriptionText = 51;
 
-    public static OfferManager? Instance { get; private set; }
+    private static readonly Singleton<OfferManager> Live = new();
+
+    public static OfferManager? Instance => Live.Current;
 
     /// <summary>Parent of the main screen's slot buttons; a slot's first child's first child is its remaining-time label.</summary>
     public Transform? MainUIOfferList;
@@ -100,18 +101,10 @@ public class OfferManager : Component, IData, ILocalisation
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {
@@ -135,7 +128,7 @@ public class OfferManager : Component, IData, ILocalisation
         for (var i = 0; i < packDiscounts.Length; i++)
         {
             var id = FirstConveyerPack + i;
-            catalogue.Add(new OfferItem(id, "Conveyer " + Number(id - 3) + " Pack", packDescription, packDiscounts[i], 6, 0, -1));
+            catalogue.Add(new OfferItem(id, "Conveyer " + Count(id - 3) + " Pack", packDescription, packDiscounts[i], 6, 0, -1));
         }
         return catalogue.ToArray();
     }
@@ -164,13 +157,13 @@ public class OfferManager : Component, IData, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
+        var texts = LocalisationManager.Texts(newLanguage);
         foreach (var offer in offerList)
         {
             if (offer.offerID < FirstConveyerPack)
             {
-                offer.name = texts[40 + 2 * offer.offerID];
-                offer.description = texts[41 + 2 * offer.offerID];
+                offer.name = texts[FirstOfferNameText + 2 * offer.offerID];
+                offer.description = texts[FirstOfferNameText + 1 + 2 * offer.offerID];
             }
             else
             {
@@ -179,321 +172,5 @@ public class OfferManager : Component, IData, ILocalisation
             }
         }
         offerItemContainerDescriptions = OfferContents.Rows.Select(rows => rows.Select(r => r.Text(texts)).ToList()).ToArray();
-    }
-
-    /// <summary>The schedule: offers that are due go to a slot (or the queue), then the queue is tried.</summary>
-    public void CheckForOffersToAdd()
-    {
-        var game = GameManager.Instance;
-        if (game == null || offerList.Length == 0) return;
-        var now = Clock.Now;
-        var sinceStart = LocalTime.Between(game.initialisedTime, now);
-        foreach (var offer in offerList.Where(o => !IsConveyerPack(o)))
-        {
-            if (IsDue(offer, now, sinceStart)) AddOffer(offer);
-        }
-        var pack = NextConveyerPack(game);
-        if (pack != null && IsDue(pack, now, sinceStart) && !activeOffers.Any(IsConveyerPack)) AddOffer(pack);
-        foreach (var queued in pendingOffers.ToList())
-        {
-            if (AddOffer(queued)) break;
-        }
-    }
-
-    /// <summary>Whether the schedule may show the offer now; the spans are measured as elapsed time, like expiry.</summary>
-    private bool IsDue(OfferItem offer, DateTime now, TimeSpan sinceStart)
-    {
-        var progress = offerProgressList[offer.offerID];
-        if (offer.hourDelayToRequestAgain < 0) return false;
-        if (offer.maxAmountToRequest >= 1 && progress.timesRequested >= offer.maxAmountToRequest) return false;
-        if (activeOffers.Contains(offer) || pendingOffers.Contains(offer)) return false;
-        return progress.timesRequested == 0
-            ? sinceStart.TotalHours >= offer.hourDelayToRequestAgain
-            : LocalTime.Between(progress.lastRequested, now).TotalHours >= offer.hourDurationToRequest + offer.hourDelayToRequestAgain;
-    }
-
-    /// <summary>
-    /// The conveyer pack the schedule shows next: after the last one shown, the packs of the higher built conveyers in
-    /// order, and after the ninth conveyer's pack round again from the second's. Taken packs are passed over. None
-    /// before any pack was shown, nor while the next pack's conveyer is not built.
-    /// </summary>
-    private OfferItem? NextConveyerPack(GameManager game)
-    {
-        if (lastConveyerOffer < 1) return null;
-        for (var step = 1; step <= LastConveyerIndex; step++)
-        {
-            var conveyer = (lastConveyerOffer + step - 1) % LastConveyerIndex + 1;
-            var pack = offerList[conveyer + 4];
-            if (offersClaimed[pack.offerID]) continue;
-            return game.conveyersUnlocked[conveyer] ? pack : null;
-        }
-        return null;
-    }
-
-    /// <summary>Conveyer index of the pack shown most recently, from the saved progress, so the rotation goes on after a restart or travel.</summary>
-    private int LastShownConveyerPack()
-    {
-        var last = 0;
-        var shownAt = default(DateTime);
-        for (var id = FirstConveyerPack; id < offerList.Length && id < offerProgressList.Length; id++)
-        {
-            var progress = offerProgressList[id];
-            if (progress.timesRequested < 1 || last > 0 && LocalTime.Between(shownAt, progress.lastRequested) < TimeSpan.Zero) continue;
-            last = id - 4;
-            shownAt = progress.lastRequested;
-        }
-        return last;
-    }
-
-    /// <summary>Puts the offer in a free slot, or queues it; true when it was placed or newly queued.</summary>
-    public bool AddOffer(OfferItem newOffer)
-    {
-        var id = newOffer.offerID;
-        if (offersClaimed[id]) return false;
-        var slot = activeOffers.Contains(newOffer) ? null : FreeSlot();
-        var refused = slot != null && IsConveyerPack(newOffer) && activeOffers.Any(IsConveyerPack);
-        if (slot != null && !refused)
-        {
-            if (IsConveyerPack(newOffer)) lastConveyerOffer = id - 4;
-            ShowInSlot(slot, newOffer);
-            var progress = offerProgressList[id];
-            progress.isActive = true;
-            progress.isPending = false;
-            progress.lastRequested = Clock.Now;
-            progress.timesRequested++;
-            activeOffers.Add(newOffer);
-            pendingOffers.Remove(newOffer);
-            CheckActiveOffers();
-            return true;
-        }
-        if (IsConveyerPack(newOffer)) return false;
-        if (pendingOffers.Contains(newOffer) || activeOffers.Contains(newOffer)) return false;
-        offerProgressList[id].isPending = true;
-        pendingOffers.Add(newOffer);
-        return true;
-    }
-
-    /// <summary>Expires the offers whose hours are up (the first queued offer takes the slot) and refreshes the others' times.</summary>
-    public void CheckActiveOffers()
-    {
-        var now = Clock.Now;
-        var expired = new List<OfferItem>();
-        foreach (var offer in activeOffers)
-        {
-            var slot = Slot(offer.offerID);
-            if (HasExpired(offer, now)) expired.Add(offer);
-            else if (slot != null) SetTimeLabel(slot, GetTimeRemainingString(offer.offerID));
-        }
-        foreach (var offer in expired)
-        {
-            var slot = Slot(offer.offerID);
-            offerProgressList[offer.offerID].isActive = false;
-            activeOffers.Remove(offer);
-            if (pendingOffers.Count == 0)
-            {
-                slot?.GameObject.SetActive(false);
-                continue;
-            }
-            var next = pendingOffers[0];
-            var progress = offerProgressList[next.offerID];
-            progress.lastRequested = now;
-            progress.isActive = true;
-            progress.isPending = false;
-            progress.timesRequested++;
-            if (slot != null) ShowInSlot(slot, next);
-            pendingOffers.RemoveAt(0);
-            activeOffers.Add(next);
-        }
-    }
-
-    private bool HasExpired(OfferItem offer, DateTime now) =>
-        LocalTime.Between(offerProgressList[offer.offerID].lastRequested, now).TotalHours >= offer.hourDurationToRequest;
-
-    /// <summary>
-    /// An offer can be taken while it is in a slot and its hours are not up, and Remove Ads while the no-ads entitlement
-    /// is missing; a screen left open past that takes nothing.
-    /// </summary>
-    private bool IsOnShow(int offerIndex)
-    {
-        if (offersClaimed[offerIndex]) return false;
-        if (offerIndex == RemoveAdsOffer && MonitisationManager.Instance is { noAds: false }) return true;
-        var offer = offerList[offerIndex];
-        return activeOffers.Contains(offer) && !HasExpired(offer, Clock.Now);
-    }
-
-    /// <summary>"23hr 59m", "5hr", "45m"; empty under a minute and after expiry.</summary>
-    public string GetTimeRemainingString(int offerID)
-    {
-        var remaining = -LocalTime.Between(offerProgressList[offerID].lastRequested.AddHours(offerList[offerID].hourDurationToRequest), Clock.Now);
-        var text = "";
-        var hours = remaining.TotalHours >= 1;
-        if (hours) text += Number((int)Math.Floor(remaining.TotalHours)) + "hr";
-        if (hours && remaining.Minutes > 0) text += " ";
-        if (remaining.Minutes > 0) text += Number(remaining.Minutes) + "m";
-        return text;
-    }
-
-    /// <summary>Pulses the slots that show an offer, wherever they sit.</summary>
-    public void AnimateMainUIButtons()
-    {
-        if (MainUIOfferList == null) return;
-        foreach (var slot in MainUIOfferList.Children)
-        {
-            if (slot.GameObject.ActiveSelf) Tweens.Scale(slot, PulseScale, PulseSeconds).Loops(2, LoopType.Yoyo);
-        }
-    }
-
-    public void OnClickMainUIOffer(int buttonIndex)
-    {
-        if (MainUIOfferList == null) return;
-        var name = MainUIOfferList.GetChild(buttonIndex).GameObject.Name;
-        var separator = name.IndexOf('_', StringComparison.Ordinal);
-        var suffix = separator < 0 ? "" : name[(separator + 1)..];
-        SetUpScreen(int.TryParse(suffix, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0);
-    }
-
-    /// <summary>Opens the info screen for an offer: its texts, icon, contents and the armed take button.</summary>
-    public void SetUpScreen(int offerIndex)
-    {
-        var offer = offerList[offerIndex];
-        SetAdConfirmScreenShown(false);
-        if (GearPurchaseButton != null) GearPurchaseButton.Interactable = false;
-        OfferInfoScreen?.SetActive(true);
-        if (OfferName != null) OfferName.Text = offer.name.ToUpperInvariant();
-        if (OfferDescription != null) OfferDescription.Text = offer.description;
-        if (OfferDiscount != null) OfferDiscount.Text = offer.discount;
-        if (OfferImage != null && offerIndex < offerIcons.Length) OfferImage.Sprite = offerIcons[offerIndex];
-        if (OfferPurchaseButton != null)
-        {
-            OfferPurchaseButton.OnClick.RemoveAllListeners();
-            OfferPurchaseButton.OnClick.AddListener(() => TakeOffer(offerIndex));
-        }
-        if (OfferItems == null || OfferScreenOfferItemGO == null) return;
-
-        // A screen opened over itself shows only the new offer's rows.
-        RemoveContentRows();
-        var pictures = offerItemContains[offerIndex];
-        OfferItems.SizeDelta = new Vector2(OfferItems.SizeDelta.X, RowHeight * pictures.Count);
-        for (var k = 0; k < pictures.Count; k++)
-        {
-            var row = GameObject.Instantiate(OfferScreenOfferItemGO, OfferItems.Transform);
-            row.SetActive(true);
-            var image = row.GetChild(0).GetComponent<Image>();
-            if (image != null && pictures[k] < offerItemSprites.Count) image.Sprite = offerItemSprites[pictures[k]];
-            var label = row.GetChild(1).GetComponent<Label>();
-            if (label != null && offerIndex < offerItemContainerDescriptions.Length) label.Text = offerItemContainerDescriptions[offerIndex][k];
-        }
-    }
-
-    public void CloseOfferInfoScreen()
-    {
-        OfferInfoScreen?.SetActive(false);
-        if (GearPurchaseButton != null) GearPurchaseButton.Interactable = true;
-        SetAdConfirmScreenShown(true);
-        RemoveContentRows();
-    }
-
-    /// <summary>Takes an offer: it leaves its slot or the queue for good, and its contents are granted.</summary>
-    public void OnPurchaseOffer(int offerIndex)
-    {
-        // Each offer is taken once; a second press (a stale screen) grants nothing.
-        if (offersClaimed[offerIndex]) return;
-        var offer = offerList[offerIndex];
-        if (activeOffers.Remove(offer)) Slot(offerIndex)?.GameObject.SetActive(false);
-        pendingOffers.Remove(offer);
-
-        offersClaimed[offerIndex] = true;
-        var progress = offerProgressList[offerIndex];
-        progress.isActive = false;
-        progress.isPending = false;
-        progress.isClaimed = true;
-
-        var game = GameManager.Instance!;
-        var grant = OfferGrants.ByOffer[offerIndex];
-        foreach (var kind in grant.Boosts) game.boostsOwned[kind]++;
-        foreach (var kind in grant.TimeSkips) game.timeskipsOwned[kind]++;
-        if (grant.Manager) game.managerActive = true;
-        if (grant.DoubleIncome) game.doubleIncome = true;
-        if (grant.NoAds) GrantNoAds();
-        if (grant.Gears > 0)
-        {
-            game.AddPremium(grant.Gears);
-            if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Number(grant.Gears);
-            GainMoneyScreen?.SetActive(true);
-        }
-
-        game.idlePayoutScreen?.CheckPremiumAndManager();
-        CheckForOffersToAdd();
-        CloseOfferInfoScreen();
-    }
-
-    private void TakeOffer(int offerIndex)
-    {
-        if (!IsOnShow(offerIndex))
-        {
-            // The offer ended while its screen was open: nothing is granted, and the screen goes.
-            CloseOfferInfoScreen();
-            return;
-        }
-        OnPurchaseOffer(offerIndex);
-        premiumShop?.UpdatePremiumItemButtons();
-    }
-
-    private static bool IsConveyerPack(OfferItem offer) => offer.offerID >= FirstConveyerPack;
-
-    private Transform? FreeSlot()
-    {
-        if (MainUIOfferList == null) return null;
-        foreach (var slot in MainUIOfferList.Children)
-        {
-            if (!slot.GameObject.ActiveSelf) return slot;
-        }
-        return null;
-    }
-
-    private Transform? Slot(int offerID) => MainUIOfferList?.Find(SlotPrefix + Number(offerID));
-
-    private void ShowInSlot(Transform slot, OfferItem offer)
-    {
-        slot.GameObject.Name = SlotPrefix + Number(offer.offerID);
-        slot.GameObject.SetActive(true);
-        var image = slot.GameObject.GetComponent<Image>();
-        if (image != null && offer.offerID < offerIcons.Length) image.Sprite = offerIcons[offer.offerID];
-    }
-
-    private static void SetTimeLabel(Transform slot, string text)
-    {
-        if (slot.ChildCount == 0 || slot.GetChild(0).ChildCount == 0) return;
-        var label = slot.GetChild(0).GetChild(0).GameObject.GetComponent<Label>();
-        if (label != null) label.Text = text;
-    }
-
-    private void RemoveContentRows()
-    {
-        if (OfferItems == null) return;
-        for (var i = OfferItems.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            Destroy(OfferItems.Transform.GetChild(i).GameObject);
-        }
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The advert confirmation screen steps aside while the info screen is open, and comes back after.</summary>
-    private static void SetAdConfirmScreenShown(bool shown)
-    {
-        var monitisation = MonitisationManager.Instance;
-        if (monitisation != null && monitisation.AdScreenActive) monitisation.AdConfirmScreen?.SetActive(shown);
-    }
-
-    /// <summary>The no-ads entitlement: advert rewards without adverts, and the no-ads prompt hidden.</summary>
-    private static void GrantNoAds()
-    {
-        var monitisation = MonitisationManager.Instance;
-        if (monitisation == null) return;
-        monitisation.noAds = true;
-        monitisation.UpdateNoAds();
-        monitisation.SetAdAvailability(true);
-        monitisation.NoAdPrompt?.GameObject.SetActive(false);
     }
 }

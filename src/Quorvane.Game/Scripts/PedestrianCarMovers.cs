@@ -8,7 +8,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class PedestrianCarMovers : Component
 {
-    public static PedestrianCarMovers? Instance { get; private set; }
+    private static readonly Singleton<PedestrianCarMovers> Live = new();
+
+    public static PedestrianCarMovers? Instance => Live.Current;
 
     public Transform? leftDrivers;
     public Transform? rightDrivers;
@@ -17,13 +19,12 @@ public sealed class PedestrianCarMovers : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (!Live.Claim(this))
         {
             // The whole duplicate goes, paths and cars too, so a reload never doubles the traffic.
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
         SceneManager.KeepAcrossLoads(GameObject);
         SceneManager.SceneLoaded += Init;
         BindPaths(leftDrivers);
@@ -32,9 +33,7 @@ public sealed class PedestrianCarMovers : Component
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
-        SceneManager.SceneLoaded -= Init;
-        Instance = null;
+        if (Live.Release(this)) SceneManager.SceneLoaded -= Init;
     }
 
     private Transform? CurrentRoot => leftDrive ? leftDrivers : rightDrivers;

@@ -6,19 +6,16 @@ namespace Quorvane.Game;
 /// <summary>Asks for 60 frames per second and drops to 30 while the device warns that it is throttling.</summary>
 public sealed class PerformanceManager : Component
 {
-    public static PerformanceManager? Instance { get; private set; }
+    private static readonly Singleton<PerformanceManager> Live = new();
+
+    public static PerformanceManager? Instance => Live.Current;
 
     /// <summary>The device's service; set by the scene (the desktop's never warns).</summary>
     public IAdaptivePerformance ap = new DesktopAdaptivePerformance();
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
     protected override void Start()
@@ -41,8 +38,6 @@ public sealed class PerformanceManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
-        ap.ThermalEvent -= OnThermalEvent;
-        Instance = null;
+        if (Live.Release(this)) ap.ThermalEvent -= OnThermalEvent;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -8,7 +9,7 @@ namespace Quorvane.Game;
 /// applied at once to the workers, sales, conveyers and parking lots already in the scene; whatever is built later
 /// reads the level itself.
 /// </summary>
-public class PremiumUpgradeShop : Component, ILocalisation
+public class PremiumUpgradeShop : GameComponent, ILocalisation
 {
     public const int MovementSpeed = 0;
     public const int IncreasedMultiplier = 1;
@@ -18,8 +19,6 @@ public class PremiumUpgradeShop : Component, ILocalisation
     public const int BetterSalesNegotiation = 5;
     public const int UpgradeCount = 6;
     private const float NoScrollAspect = 0.7f;
-    private const int TitleText = 25;
-    private const int FirstNameText = 26;
 
     /// <summary>The highest level of each upgrade; a saved level above it is brought down at load.</summary>
     public static readonly int[] TopLevels = [8, 20, 10, 10, 7, 10];
@@ -43,8 +42,6 @@ public class PremiumUpgradeShop : Component, ILocalisation
     public List<Label> progressTexts = new();
     public List<Label> levelTexts = new();
     public List<GameObject> completeBox = new();
-
-    private static GameManager Game => GameManager.Instance!;
 
     private static Conveyer[] Conveyers => Game.stationManager?.conveyers ?? [];
 
@@ -109,14 +106,14 @@ public class PremiumUpgradeShop : Component, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        var texts = LocalisationManager.LocalisedString[newLanguage];
-        if (Title != null) Title.Text = texts[TitleText].ToUpperInvariant();
+        var texts = LocalisationManager.Texts(newLanguage);
+        if (Title != null) Title.Text = texts[PremiumUpgradesTitleText].ToUpperInvariant();
         if (contentParent == null) return;
         for (var i = 0; i < contentParent.ChildCount && i < UpgradeCount; i++)
         {
             var label = contentParent.GetChild(i).GetChild(4).GameObject.GetComponent<Label>();
             if (label == null) continue;
-            label.Text = "<b>" + texts[FirstNameText + 2 * i] + "</b>\n<s=0.95><y=-0.15>" + texts[FirstNameText + 1 + 2 * i] + "</y></s>";
+            label.Text = "<b>" + texts[FirstPremiumUpgradeText + 2 * i] + "</b>\n<s=0.95><y=-0.15>" + texts[FirstPremiumUpgradeText + 1 + 2 * i] + "</y></s>";
         }
     }
 

@@ -77,7 +77,7 @@ public static class ProgressValues
             new BigDouble(1.5, 73),
         ];
 
-        noOfConveyors = 9;
+        noOfConveyors = StationManager.ConveyerCount;
         combinedInitialTime = 1.0f;
         timePowIncrease = 1.675f;
         conveyerMultiplierOfBasePayoutToAddPayout = 0.1f;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -10,7 +11,7 @@ namespace Quorvane.Game;
 /// its child 0). A place's children: the title label, the purchase button (caption on child 0, price on child 1) and
 /// the built marker. Place k of section s is conveyer 3s + k.
 /// </summary>
-public class PurchaseScreen : Component, ILocalisation
+public class PurchaseScreen : GameComponent, ILocalisation
 {
     public const int SectionCount = 3;
     private const int PlacesPerSection = 3;
@@ -18,11 +19,6 @@ public class PurchaseScreen : Component, ILocalisation
     private const float SectionHeight = 780f;
     private const float MoneyCheckDelay = 5f;
     private const float MoneyCheckPeriod = 1f;
-    private const int TitleText = 107;
-    private const int DescriptionText = 108;
-    private const int BuiltText = 109;
-    private const int PurchaseText = 110;
-    private const int ConveyerText = 15;
     private const int PlaceTitleChild = 0;
     private const int PlaceButtonChild = 1;
     private const int PlaceBuiltChild = 2;
@@ -42,8 +38,6 @@ public class PurchaseScreen : Component, ILocalisation
     public Button[] purchaseButtons = [];
     public Button[] purchaseSectionButtons = [];
     public int amountBuilt;
-
-    private static GameManager Game => GameManager.Instance!;
 
     /// <summary>Conveyer places at the current location: 3, 6 or 9.</summary>
     private static int PlacesHere => Game.garageConveyersAvailable[Game.currentGarage];
@@ -171,15 +165,15 @@ public class PurchaseScreen : Component, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        if (Title != null) Title.Text = Text(newLanguage, TitleText).ToUpperInvariant();
-        if (description != null) description.Text = Text(newLanguage, DescriptionText);
+        if (Title != null) Title.Text = LocalisationManager.Texts(newLanguage)[PurchaseTitleText].ToUpperInvariant();
+        if (description != null) description.Text = LocalisationManager.Texts(newLanguage)[PurchaseDescriptionText];
         RefreshCounter(newLanguage);
         for (var i = 0; i < conveyerPurchaseObjects.Length; i++)
         {
             var place = conveyerPurchaseObjects[i];
             if (place == null) continue;
-            SetText(place.GetChild(PlaceTitleChild), Text(newLanguage, ConveyerText) + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
-            SetText(place.GetChild(PlaceButtonChild).GetChild(0), Text(newLanguage, PurchaseText));
+            SetText(place.GetChild(PlaceTitleChild), LocalisationManager.Texts(newLanguage)[ConveyerText] + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
+            SetText(place.GetChild(PlaceButtonChild).GetChild(0), LocalisationManager.Texts(newLanguage)[PurchaseText]);
         }
     }
 
@@ -194,12 +188,10 @@ public class PurchaseScreen : Component, ILocalisation
     {
         if (currentAmountBuiltText != null)
         {
-            currentAmountBuiltText.Text = amountBuilt.ToString(CultureInfo.InvariantCulture) + "/9 " + Text(language, BuiltText).ToUpperInvariant();
+            currentAmountBuiltText.Text = amountBuilt.ToString(CultureInfo.InvariantCulture) + "/" + StationManager.ConveyerCount.ToString(CultureInfo.InvariantCulture) + " " + LocalisationManager.Texts(language)[BuiltText].ToUpperInvariant();
         }
         if (currentAmountBuiltBar != null) currentAmountBuiltBar.Percent = amountBuilt / (float)StationManager.ConveyerCount * 100f;
     }
-
-    private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
 
     // By zero-based conveyer index: the achievements table counts conveyers from 1.
     private static readonly Dictionary<int, string> ConveyerAchievements =

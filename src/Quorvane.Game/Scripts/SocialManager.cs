@@ -14,7 +14,9 @@ public class SocialManager : Component
     public const string achievement_reach_location_5 = nameof(achievement_reach_location_5);
     public const string achievement_reach_location_10 = nameof(achievement_reach_location_10);
 
-    public static SocialManager? Instance { get; private set; }
+    private static readonly Singleton<SocialManager> Live = new();
+
+    public static SocialManager? Instance => Live.Current;
 
     /// <summary>
     /// The achievement ids, by setting name. The games service issues the real ids; until the game is registered
@@ -36,19 +38,15 @@ public class SocialManager : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (!Live.Claim(this))
         {
             Destroy(this);
             return;
         }
-        Instance = this;
         gamesServices ??= new LocalGamesServices([.. achievementIds.Values], achievementsScreen);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

@@ -17,7 +17,9 @@ public class SoundManager : Component
     private const float WorkshopPitchMin = 0.93f;
     private const float WorkshopPitchMax = 1.05f;
 
-    public static SoundManager? Instance { get; private set; }
+    private static readonly Singleton<SoundManager> Live = new();
+
+    public static SoundManager? Instance => Live.Current;
 
     public Sound? Music;
     public List<Sound> SFXs = new();
@@ -33,18 +35,10 @@ public class SoundManager : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.IsAlive)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     protected override void Start()
     {

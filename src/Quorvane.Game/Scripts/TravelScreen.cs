@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -12,17 +13,13 @@ namespace Quorvane.Game;
 /// the placeholder shown while the page is locked, the multiplier label, the locked block (label on child 0), the
 /// reached marker and the buy button (caption on child 0, price on child 1).
 /// </summary>
-public class TravelScreen : Component, ILocalisation
+public class TravelScreen : GameComponent, ILocalisation
 {
     public const float PageWidth = 920f;
     private const float NarrowMargin = 40f;
     private const float WideMargin = 215f;
     private const float NarrowAspect = 0.7f;
     private const float MoneyCheckPeriod = 1f;
-    private const int TitleText = 76;
-    private const int FirstLocationText = 77;
-    private const int LockedText = 97;
-    private const int PurchaseText = 110;
     public const int InformationChild = 0;
     public const int PlaceholderChild = 1;
     public const int MultiplierChild = 2;
@@ -44,12 +41,10 @@ public class TravelScreen : Component, ILocalisation
     public Color ActiveColor = new(0, 255, 0, 255);
     public Color InactiveColor = new(0, 128, 0, 204);
     public int currentPage;
-    public int maxPage = 9;
+    public int maxPage = ProgressValues.noOfLocations - 1;
     public IAnalytics analytics = new LocalAnalytics();
 
     private bool travelling;
-
-    private static GameManager Game => GameManager.Instance!;
 
     public void InitialiseTravel() => InvokeRepeating(nameof(CheckMoney), 0f, MoneyCheckPeriod);
 
@@ -139,16 +134,16 @@ public class TravelScreen : Component, ILocalisation
 
     public void UpdateLocalisation(int newLanguage)
     {
-        if (Title != null) Title.Text = Text(newLanguage, TitleText).ToUpperInvariant();
+        if (Title != null) Title.Text = LocalisationManager.Texts(newLanguage)[TravelTitleText].ToUpperInvariant();
         if (contentSection == null) return;
         for (var i = 0; i < buyGarageButtons.Length; i++)
         {
             var page = contentSection.Transform.GetChild(i);
             var information = page.GetChild(InformationChild);
-            SetText(information.GetChild(0), Text(newLanguage, FirstLocationText + 2 * i).ToUpperInvariant());
-            SetText(information.GetChild(1), Text(newLanguage, FirstLocationText + 1 + 2 * i));
-            SetText(page.GetChild(LockedChild).GetChild(0), Text(newLanguage, LockedText).ToUpperInvariant());
-            SetText(buyGarageButtons[i].Transform.GetChild(0), Text(newLanguage, PurchaseText).ToUpperInvariant());
+            SetText(information.GetChild(0), LocalisationManager.Texts(newLanguage)[FirstLocationText + 2 * i].ToUpperInvariant());
+            SetText(information.GetChild(1), LocalisationManager.Texts(newLanguage)[FirstLocationText + 1 + 2 * i]);
+            SetText(page.GetChild(LockedChild).GetChild(0), LocalisationManager.Texts(newLanguage)[LockedText].ToUpperInvariant());
+            SetText(buyGarageButtons[i].Transform.GetChild(0), LocalisationManager.Texts(newLanguage)[PurchaseText].ToUpperInvariant());
         }
     }
 
@@ -183,8 +178,6 @@ public class TravelScreen : Component, ILocalisation
         if (currentPlaceNumberText == null) return;
         currentPlaceNumberText.Text = (currentPage + 1).ToString(CultureInfo.InvariantCulture) + "/" + (maxPage + 1).ToString(CultureInfo.InvariantCulture);
     }
-
-    private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
 
     // By zero-based location index: the achievements table counts locations from 1.
     private static readonly Dictionary<int, string> LocationAchievements =

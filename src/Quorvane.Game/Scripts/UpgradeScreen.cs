@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -11,12 +12,8 @@ namespace Quorvane.Game;
 /// hold-to-repeat buy button, and for a conveyer's parts slot a large row with the car-part tier, its progress,
 /// the next multiplier, the income per car and the time per car. Every release of a buy button saves the game.
 /// </summary>
-public class UpgradeScreen : Component
+public class UpgradeScreen : GameComponent
 {
-    private const int PartsQualityText = 0;
-    private const int PayoutText = 179;
-    private const int TimeToSellText = 180;
-    private const int UpgradeText = 181;
     private const float MarkerTrackWidth = 380f;
     private const float MarkerPopScale = 1.4f;
     private const float MarkerPopTime = 0.3f;
@@ -24,7 +21,18 @@ public class UpgradeScreen : Component
     private const string DescriptionClose = "</s></y>";
     private const string MoneyPrefix = "<q=MoneyIcon> ";
 
-    public static UpgradeScreen? Instance { get; set; }
+    private static readonly Singleton<UpgradeScreen> Live = new();
+
+    /// <summary>Settable from outside: a set stands the given screen in the place of the live one.</summary>
+    public static UpgradeScreen? Instance
+    {
+        get => Live.Current;
+        set
+        {
+            if (Live.Current is { } live) Live.Release(live);
+            if (value != null) Live.Claim(value);
+        }
+    }
 
     public StationManager? stationManager;
     public UpgradableStation? upgradableStation;
@@ -51,22 +59,12 @@ public class UpgradeScreen : Component
 
     private readonly List<UpgradeSlotRow> rows = new();
 
-    private static GameManager Game => GameManager.Instance!;
-
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.IsAlive)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!Live.Claim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     /// <summary>The price of a slot's next level: its cost times its discount.</summary>
     public static BigDouble Price(StationLevel slot) => slot.m_cost * new BigDouble(slot.discount);
@@ -121,7 +119,7 @@ public class UpgradeScreen : Component
 
             if (slot.CheckLevel()) button.IsInteractable = money >= Price(slot);
             else ShowMaximum(row);
-            SetText(row.buttonCaption, LocalisationManager.LocalisedString[language][UpgradeText].ToUpperInvariant());
+            SetText(row.buttonCaption, LocalisationManager.Texts(language)[UpgradeText].ToUpperInvariant());
         }
         active = true;
     }
@@ -238,9 +236,9 @@ public class UpgradeScreen : Component
     private void FillLargeRow(UpgradeSlotRow row, Conveyer conveyer, StationLevel slot, int language)
     {
         FillTier(row, slot, language);
-        SetText(row.payoutCaption, LocalisationManager.LocalisedString[language][PayoutText]);
+        SetText(row.payoutCaption, LocalisationManager.Texts(language)[PayoutText]);
         SetText(row.payoutText, PayoutValue(conveyer));
-        SetText(row.timeCaption, LocalisationManager.LocalisedString[language][TimeToSellText]);
+        SetText(row.timeCaption, LocalisationManager.Texts(language)[TimeToSellText]);
         SetText(row.timeText, TimeText(conveyer.GetTotalSecondsToComplete()));
         if (slot.CheckLevel())
         {

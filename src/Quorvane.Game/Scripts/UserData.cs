@@ -9,14 +9,10 @@ namespace Quorvane.Game;
 /// </summary>
 public class UserData
 {
-    public const int ConveyerCount = 9;
-    public const int SectionCount = 3;
     public const int ConveyerSlotCount = 4;
     public const int ParkingSlotCount = 3;
     public const int PremiumUpgradeCount = 7;
-    public const int OfferCount = 13;
     public const int BoostKindCount = 6;
-    public const int LocationCount = 10;
     public const int LanguageCount = 7;
 
     public BigDouble currentMoney = BigDouble.Zero;
@@ -24,11 +20,11 @@ public class UserData
     public BigDouble moneyPerMinute = BigDouble.Zero;
     public int currentPremium;
     public int currentGarage;
-    public bool[] conveyersUnlocked = FirstOnly(ConveyerCount);
-    public bool[] sectionsUnlocked = FirstOnly(SectionCount);
-    public bool[] conveyersBuiltBefore = FirstOnly(ConveyerCount);
+    public bool[] conveyersUnlocked = FirstOnly(StationManager.ConveyerCount);
+    public bool[] sectionsUnlocked = FirstOnly(PurchaseScreen.SectionCount);
+    public bool[] conveyersBuiltBefore = FirstOnly(StationManager.ConveyerCount);
     /// <summary>Entry i is conveyer i + 1; never-built entries hold the zero date-time.</summary>
-    public DateTime[] conveyerBuildTimes = new DateTime[ConveyerCount - 1];
+    public DateTime[] conveyerBuildTimes = new DateTime[StationManager.ConveyerCount - 1];
     /// <summary>Per conveyer: Part Level, Worker Speed, Conveyer Speed, Active Workers.</summary>
     public List<List<int>> conveyerLevels = Levels(ConveyerSlotCount);
     /// <summary>Per parking lot: Parking Spaces, Salespeople, Sales Speed.</summary>
@@ -74,8 +70,8 @@ public class UserData
 
     private static List<List<int>> Levels(int slots)
     {
-        var levels = new List<List<int>>(ConveyerCount);
-        for (var i = 0; i < ConveyerCount; i++)
+        var levels = new List<List<int>>(StationManager.ConveyerCount);
+        for (var i = 0; i < StationManager.ConveyerCount; i++)
         {
             var slotLevels = new List<int>(slots);
             for (var s = 0; s < slots; s++) slotLevels.Add(1);
@@ -86,7 +82,7 @@ public class UserData
 
     private static OfferProgress[] FreshOffers()
     {
-        var offers = new OfferProgress[OfferCount];
+        var offers = new OfferProgress[OfferManager.OfferCount];
         for (var i = 0; i < offers.Length; i++) offers[i] = new OfferProgress();
         return offers;
     }

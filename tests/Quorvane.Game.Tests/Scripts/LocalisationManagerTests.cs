@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -60,5 +62,17 @@ public partial class LocalisationManagerTests
         Assert.Contains('\u2019', English[82]);
         Assert.Contains('\u2019', English[84]);
         Assert.Contains('\'', English[84]);
+    }
+
+    [Fact]
+    public void The_current_texts_follow_the_game_language_and_are_english_before_the_game_manager_wakes()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore() });
+        Assert.Same(English, LocalisationManager.CurrentTexts);
+
+        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        game.currentLanguage = GameManager.Languages.GERMAN;
+        Assert.Same(LocalisationManager.Texts((int)GameManager.Languages.GERMAN), LocalisationManager.CurrentTexts);
     }
 }

@@ -11,7 +11,6 @@ namespace Quorvane.Game;
 /// </summary>
 public class SimulatorMenu : Component
 {
-    public const int MaxLocationNumber = 10;
     public const string OutOfRange = "Out of range";
     private const float RowHeight = 50f;
     private const float BlockHeader = 125f;
@@ -202,9 +201,9 @@ public class SimulatorMenu : Component
         {
             return string.Format(culture, "Enter a conveyer count from 1 to {0}.", ConveyerCount);
         }
-        if (!int.TryParse(locationValueInput?.Text, NumberStyles.Integer, culture, out var locationNumber) || locationNumber < 1 || locationNumber > MaxLocationNumber)
+        if (!int.TryParse(locationValueInput?.Text, NumberStyles.Integer, culture, out var locationNumber) || locationNumber < 1 || locationNumber > ProgressValues.noOfLocations)
         {
-            return string.Format(culture, "Enter a location from 1 to {0}.", MaxLocationNumber);
+            return string.Format(culture, "Enter a location from 1 to {0}.", ProgressValues.noOfLocations);
         }
         target = new BigDouble((double)mantissa, exponent);
         cap = conveyers - 1;

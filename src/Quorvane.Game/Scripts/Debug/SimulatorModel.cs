@@ -1,3 +1,5 @@
+using static Quorvane.Game.TextIndex;
+
 namespace Quorvane.Game;
 
 /// <summary>
@@ -13,7 +15,6 @@ internal sealed class SimulatorModel
     private const int WalkingSpeedUpgrade = 0;
     private const int IncreasedMultiplierUpgrade = 1;
     private const int BetterSalesUpgrade = 5;
-    private const int FirstLotSlotText = 8;
     private static readonly BigDouble MinutesPerHour = 60;
 
     public List<List<StationLevel>> conveyerLevels = new();
@@ -52,7 +53,7 @@ internal sealed class SimulatorModel
         parkingLevels = new List<List<StationLevel>>();
         basePayouts = ProgressValues.basePayouts;
         Forget();
-        partsQualityName = namesFromTexts ? Text(0) : ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_name;
+        partsQualityName = namesFromTexts ? LocalisationManager.CurrentTexts[PartsQualityText] : ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_name;
         for (var c = 0; c < conveyerCount; c++)
         {
             var conveyerSlots = Copies(ProgressValues.baseConveyerLevels, c, namesFromTexts ? 0 : -1);
@@ -290,8 +291,8 @@ internal sealed class SimulatorModel
         for (var k = 0; k < templates.Count; k++)
         {
             var template = templates[k];
-            var name = firstText < 0 ? template.m_name : Text(firstText + 2 * k);
-            var description = firstText < 0 ? template.m_description : Text(firstText + 2 * k + 1);
+            var name = firstText < 0 ? template.m_name : LocalisationManager.CurrentTexts[firstText + 2 * k];
+            var description = firstText < 0 ? template.m_description : LocalisationManager.CurrentTexts[firstText + 2 * k + 1];
             slots.Add(new StationLevel(name, description, template.m_cost, template.m_costMultiplier, 1, template.m_maxLevel, conveyer));
         }
         return slots;
@@ -305,6 +306,4 @@ internal sealed class SimulatorModel
             slots[k].m_cost = templates[k].m_cost / basePayouts[0] * basePayouts[conveyer];
         }
     }
-
-    private static string Text(int index) => LocalisationManager.LocalisedString[(int)GameManager.Instance!.currentLanguage][index];
 }

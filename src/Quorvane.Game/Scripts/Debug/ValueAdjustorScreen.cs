@@ -14,7 +14,6 @@ public class ValueAdjustorScreen : Component
     private const int ConveyorCostSection = 1;
     private const int LocationCostSection = 2;
     private const int GeneralSection = 4;
-    private const int ConveyerNumbers = 9;
 
     private static readonly string[] GeneralNames =
         ["Initial Station Time", "Time Pow Increase", "Conveyor Multiplier Increase", "Time Upgrade Decrease", "Conveyor Level Cost Increase"];
@@ -111,7 +110,7 @@ public class ValueAdjustorScreen : Component
     {
         SaveValues();
         var ok = int.TryParse(newValue, NumberStyles.Integer, CultureInfo.CurrentCulture, out var n);
-        currentSelectedConveyorParts = ok && n >= 1 && n <= ConveyerNumbers ? n - 1 : 1;
+        currentSelectedConveyorParts = ok && n >= 1 && n <= StationManager.ConveyerCount ? n - 1 : 1;
         var thresholds = ProgressValues.upgradeLevels[currentSelectedConveyorParts];
         var multipliers = ProgressValues.multipliers[currentSelectedConveyorParts];
         for (var r = 0; r < CarPartInputs.Count && r < thresholds.Length; r++)

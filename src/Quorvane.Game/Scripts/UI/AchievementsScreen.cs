@@ -32,7 +32,7 @@ public class AchievementsScreen : Component, IAchievementsScreen
     {
         GameObject.SetActive(true);
         if (rows == null) return;
-        var texts = LocalisationManager.LocalisedString[(int)(GameManager.Instance?.currentLanguage ?? GameManager.Languages.ENGLISH)];
+        var texts = LocalisationManager.CurrentTexts;
         var ids = SocialManager.Instance?.achievementIds;
         for (var i = 0; i < Achievements.Count && i < rows.ChildCount; i++)
         {

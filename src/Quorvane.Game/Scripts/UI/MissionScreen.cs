@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -9,8 +10,6 @@ namespace Quorvane.Game;
 /// </summary>
 public class MissionScreen : Component
 {
-    private const int TitleText = 63;
-
     public Transform? contentParent;
     /// <summary>[0] for a mission not yet complete, [1] for one that can be claimed.</summary>
     public Sprite[] completeIcon = [];
@@ -23,7 +22,7 @@ public class MissionScreen : Component
     protected override void OnEnable()
     {
         var language = (int)(GameManager.Instance?.currentLanguage ?? GameManager.Languages.ENGLISH);
-        if (title != null) title.Text = LocalisationManager.LocalisedString[language][TitleText].ToUpperInvariant();
+        if (title != null) title.Text = LocalisationManager.Texts(language)[MissionsTitleText].ToUpperInvariant();
     }
 
     public void UpdateScreen()

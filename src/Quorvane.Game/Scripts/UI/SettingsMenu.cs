@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -9,7 +10,7 @@ namespace Quorvane.Game;
 /// next and previous language), the labels of the music and effects switches, and the texts of the delete-progress
 /// button and its confirmation prompt. The switches belong to the sound manager; scene buttons open and close the panel.
 /// </summary>
-public class SettingsMenu : Component
+public class SettingsMenu : GameComponent
 {
     private static readonly int LanguageCount = Enum.GetValues<GameManager.Languages>().Length;
 
@@ -40,7 +41,7 @@ public class SettingsMenu : Component
 
     protected override void OnEnable()
     {
-        currentLanguageChosen = (int)GameManager.Instance!.currentLanguage;
+        currentLanguageChosen = (int)Game.currentLanguage;
         ShowFlag(prevFlagImage, 1);
         ShowFlag(currentFlagImage, currentLanguageChosen);
         if (currentFlag != null && prevFlag != null)
@@ -63,20 +64,20 @@ public class SettingsMenu : Component
     /// <summary>Sets every text of the panel and its prompt from the game's current language, in upper case.</summary>
     public void UpdateLocalisation()
     {
-        var texts = LocalisationManager.LocalisedString[(int)GameManager.Instance!.currentLanguage];
+        var texts = LocalisationManager.CurrentTexts;
         string Upper(int index) => texts[index].ToUpperInvariant();
 
-        SetText(Title, Upper(17));
-        SetText(musicText, Upper(18));
-        SetText(sfxText, Upper(19));
-        SetText(deleteProgressTitle, Upper(172));
-        SetText(deleteProgressText, Upper(173));
+        SetText(Title, Upper(SettingsTitleText));
+        SetText(musicText, Upper(MusicText));
+        SetText(sfxText, Upper(SfxText));
+        SetText(deleteProgressTitle, Upper(DeleteProgressTitleText));
+        SetText(deleteProgressText, Upper(DeleteProgressText));
         if (warningPromptParent != null)
         {
-            SetText(warningPromptParent.GetChild(0), Upper(22));
+            SetText(warningPromptParent.GetChild(0), Upper(DeleteWarningText));
             var buttons = warningPromptParent.GetChild(1);
-            SetText(Caption(buttons.GetChild(0)), Upper(23));
-            SetText(Caption(buttons.GetChild(1)), Upper(24));
+            SetText(Caption(buttons.GetChild(0)), Upper(DeclineDeleteText));
+            SetText(Caption(buttons.GetChild(1)), Upper(ConfirmDeleteText));
         }
         Label.RebuildAll();
     }
@@ -108,7 +109,7 @@ public class SettingsMenu : Component
     {
         ShowFlag(prevFlagImage, currentLanguageChosen);
         currentLanguageChosen = language;
-        GameManager.Instance!.CurrentLanguage = (GameManager.Languages)language;
+        Game.CurrentLanguage = (GameManager.Languages)language;
         ShowFlag(currentFlagImage, language);
         MoveFlags(endPos);
         UpdateLocalisation();

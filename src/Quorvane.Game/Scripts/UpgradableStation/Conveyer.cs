@@ -166,7 +166,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     /// <summary>Estimated seconds of one car's whole cycle, from the wait for a start to the end of its sale.</summary>
     public double GetTotalSecondsToComplete()
     {
-        var walkingLevel = GameManager.Instance!.premiumUpgrades[0];
+        var walkingLevel = Game.premiumUpgrades[0];
         var seconds = attatchedParkingLot.timeToSell
                       + timeToMoveToStation * (maxCheckNo + 2)
                       + timeToWork * (maxCheckNo + 1)
@@ -179,7 +179,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public BigDouble CalculateAveragePayoutPerMinute()
     {
         var perMinute = new BigDouble(60.0 / (GetTotalSecondsToComplete() / Level(ActiveWorkersSlot)));
-        return GetPayoutAmount() * GameManager.Instance!.GetRegularMultiplier() * perMinute;
+        return GetPayoutAmount() * Game.GetRegularMultiplier() * perMinute;
     }
 
     /// <summary>A tap on the line opens its upgrade screen; a tap that ends a camera drag does nothing.</summary>

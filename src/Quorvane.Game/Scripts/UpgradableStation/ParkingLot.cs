@@ -116,7 +116,7 @@ public class ParkingLot : UpgradableStation, IPointerClickHandler
     /// <summary>A sale has ended.</summary>
     public override void FinishTask() => Payout();
 
-    public void Payout() => GameManager.Instance!.AddMoney(conveyerStation.GetPayoutAmount());
+    public void Payout() => Game.AddMoney(conveyerStation.GetPayoutAmount());
 
     /// <summary>A tap on a working lot opens its upgrade screen; a tap that ends a camera drag does nothing.</summary>
     public void OnPointerClick()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -59,16 +60,13 @@ public class StationLevel
 /// Builds every station's slots from the templates and the saved levels at load, builds the conveyers the player
 /// has unlocked, opens rooms, and switches the production boosts for every station.
 /// </summary>
-public class StationManager : Component, IData, ILocalisation
+public class StationManager : GameComponent, IData, ILocalisation
 {
     public const int ConveyerCount = 9;
     private const int PlacesPerRoom = 3;
     private const int LastSection = 2;
     private const int NextLotFence = 4;
     private const int PreviousLotFence = 5;
-    private const int StationNameText = 15;
-    private const int LotNameText = 16;
-    private const int FirstLotSlotText = 8;
     private const float PremiumStep = 0.02f;
     private const int LowerConveyerCostsUpgrade = 2;
     private const int LowerParkingCostsUpgrade = 3;
@@ -91,8 +89,6 @@ public class StationManager : Component, IData, ILocalisation
     public IAnalytics analytics = new LocalAnalytics();
     public PurchaseScreen? purchaseScreen;
     public TravelScreen? travelScreen;
-
-    private static GameManager Game => GameManager.Instance!;
 
     public void LoadData(UserData data)
     {
@@ -167,7 +163,7 @@ public class StationManager : Component, IData, ILocalisation
         }
         for (var i = 0; i < conveyers.Length; i++)
         {
-            conveyers[i].name = StationName(StationNameText, i, newLanguage);
+            conveyers[i].name = StationName(ConveyerText, i, newLanguage);
             parkingLots[i].name = StationName(LotNameText, i, newLanguage);
         }
     }
@@ -306,15 +302,13 @@ public class StationManager : Component, IData, ILocalisation
     {
         for (var k = 0; k < slots.Count; k++)
         {
-            slots[k].m_name = Text(language, firstText + 2 * k);
-            slots[k].m_description = Text(language, firstText + 2 * k + 1);
+            slots[k].m_name = LocalisationManager.Texts(language)[firstText + 2 * k];
+            slots[k].m_description = LocalisationManager.Texts(language)[firstText + 2 * k + 1];
         }
     }
 
     private static string StationName(int text, int index, int language) =>
-        Text(language, text).ToUpperInvariant() + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
-
-    private static string Text(int language, int index) => LocalisationManager.LocalisedString[language][index];
+        LocalisationManager.Texts(language)[text].ToUpperInvariant() + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void CopyLevelsInto(List<int> saved, List<StationLevel> slots)
     {

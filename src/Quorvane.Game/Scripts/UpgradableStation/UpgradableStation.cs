@@ -3,7 +3,7 @@ using Quorvane.Engine;
 namespace Quorvane.Game;
 
 /// <summary>A station the player upgrades through its slots: a conveyer or a parking lot.</summary>
-public class UpgradableStation : Component
+public class UpgradableStation : GameComponent
 {
     /// <summary>Display name; its last character is the one-based station number.</summary>
     public string name = "";

@@ -1,0 +1,52 @@
+using Quorvane.Engine;
+
+namespace Quorvane.Game;
+
+partial class GameManager
+{
+    public BigDouble GetRegularMultiplier()
+    {
+        // Worked in single precision, as the shown payouts expect: level 5 gives 1.0499999523162842.
+        var scaled = (float)premiumUpgrades[1] * 0.01f;
+        var premiumFactor = (float)(1f + scaled);
+        return currentMultiplier * premiumFactor * (doubleIncome ? 2 : 1);
+    }
+
+    public void AddMoney(BigDouble amountToAdd)
+    {
+        var boostFactor = currentBoostAmount >= 2 ? currentBoostAmount : 1;
+        var marketingFactor = IsMarketingActive() ? 2 : 1;
+        var added = amountToAdd * GetRegularMultiplier() * boostFactor * marketingFactor;
+        CurrentMoney = currentMoney + added;
+        MissionManager.Instance?.AdvanceMoneyMissions(added);
+    }
+
+    public void AddBoost(int boostAmount)
+    {
+        boostsActive.Add(new BoostItem(boostAmount, Clock.Now));
+        currentBoostAmount += boostAmount;
+    }
+
+    public void UpdateBoosts()
+    {
+        if (boostsActive.Count == 0) return;
+        var now = Clock.Now;
+        var expired = boostsActive.Where(b => IsBoostOver(b, now)).ToList();
+        foreach (var boost in expired)
+        {
+            currentBoostAmount -= boost.boostAmount;
+            boostsActive.Remove(boost);
+        }
+    }
+
+    // A boost whose age reads negative started after a clock that has since been set back: it counts as over,
+    // or it would run for as long as the clock stays behind.
+    private bool IsBoostOver(BoostItem boost, DateTime now)
+    {
+        var age = LocalTime.Between(boost.boostActivated, now);
+        return age < TimeSpan.Zero || age.TotalMinutes > boostMinuteLength;
+    }
+
+    /// <summary>The monetisation manager's marketing flag doubles income while set.</summary>
+    private static bool IsMarketingActive() => MonitisationManager.Instance?.MarketingMultiplierActive ?? false;
+}

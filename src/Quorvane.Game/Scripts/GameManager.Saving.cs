@@ -1,0 +1,194 @@
+using System.Globalization;
+using Quorvane.Engine;
+using Quorvane.Game.Save;
+
+namespace Quorvane.Game;
+
+partial class GameManager
+{
+    public List<IData> FindAllLoadDataObjects() => GameObject.Scene.FindAll<IData>();
+
+    public List<ILocalisation> FindAllLocalisationObjects() => GameObject.Scene.FindAll<ILocalisation>();
+
+    /// <summary>
+    /// Reads the save (or its backup) and hands it to every component. Should handing it out fail, the file is set
+    /// aside and the start scene loaded again, so the next file in line, or a new game, is played on in this same run.
+    /// </summary>
+    public void LoadData(string filePath)
+    {
+        loadedFrom = SaveFile.Load(filePath, Clock.Now, out userData);
+        lastLogoffFloor = userData.lastLogoffTime;
+        try
+        {
+            ApplyLoadedRecord();
+        }
+        catch (Exception e) when (SaveFile.PathOf(loadedFrom, filePath) is { } used)
+        {
+            SaveFile.Refuse(used, e);
+            StartAgain();
+        }
+    }
+
+    private void ApplyLoadedRecord()
+    {
+        CurrentMoney = userData.currentMoney;
+        CurrentPremium = userData.currentPremium;
+        currentMultiplier = userData.currentMultiplier;
+        conveyersUnlocked = userData.conveyersUnlocked;
+        sectionsUnlocked = userData.sectionsUnlocked;
+        conveyersBuiltBefore = userData.conveyersBuiltBefore;
+        currentGarage = userData.currentGarage;
+        currentLanguage = (Languages)userData.currentLanguage;
+        premiumUpgrades = userData.premiumUpgrades;
+        boostsOwned = userData.boostsOwned;
+
+        var now = Clock.Now;
+        foreach (var boost in userData.activeBoosts)
+        {
+            var age = LocalTime.Between(boost.boostActivated, now);
+            if (age < TimeSpan.Zero || age.TotalMinutes >= BoostRestoreMinutes) continue;
+            boostsActive.Add(boost);
+            currentBoostAmount += boost.boostAmount;
+        }
+
+        timeskipsOwned = userData.timeskipsOwned;
+        managerActive = userData.managerActive;
+        doubleIncome = userData.doubleIncome;
+        reviewRequested = userData.requestedReview;
+
+        if (userData.isInitiated)
+        {
+            var timeAway = LocalTime.Between(userData.lastLogoffTime, now);
+            Log.Info("TimePassed: " + timeAway.Minutes.ToString(CultureInfo.InvariantCulture));
+            if (ApplyTimeAway(timeAway))
+            {
+                landingScreen?.SetActive(false);
+                PlayGarageAmbience();
+            }
+            initialisedTime = userData.initialisedTime;
+        }
+        else
+        {
+            userData.isInitiated = true;
+            initialisedTime = now;
+            userData.initialisedTime = now;
+        }
+
+        if (currentGarage > 0 && !reviewRequested)
+        {
+            ShowReviewRequestScreen();
+            userData.requestedReview = true;
+        }
+
+        foreach (var component in dataObjects) component.LoadData(userData);
+        CallUpdateLocalisation();
+    }
+
+    /// <summary>
+    /// Gathers the live state into the record and writes the save file. The travel save (<paramref name="upgrading"/>)
+    /// keeps the money, multiplier, unlocks and location that the travel put into the fresh record.
+    /// Nothing is written before the launch has loaded the file, nor while a reload of the start scene is pending,
+    /// so neither the constructor's empty state nor the state being left behind can replace the file.
+    /// </summary>
+    public void SaveData(string filePath, bool upgrading)
+    {
+        if (!launched || reloadPending) return;
+
+        userData.currentPremium = currentPremium;
+        userData.activeBoosts = boostsActive;
+        userData.boostsOwned = boostsOwned;
+        userData.timeskipsOwned = timeskipsOwned;
+        userData.managerActive = managerActive;
+        userData.doubleIncome = doubleIncome;
+        userData.premiumUpgrades = premiumUpgrades;
+        userData.lastLogoffTime = LogoffStamp();
+        userData.currentLanguage = (int)currentLanguage;
+        userData.applicationVersion = UserData.ParseApplicationVersion(AppInfo.Version.ConvertVersionToFloatString());
+        userData.conveyersBuiltBefore = conveyersBuiltBefore;
+        userData.requestedReview = reviewRequested;
+
+        if (upgrading)
+        {
+            userData.isInitiated = true;
+            userData.initialisedTime = initialisedTime;
+            userData.showedUltimateAd = false;
+        }
+        else
+        {
+            userData.currentMoney = currentMoney;
+            userData.currentMultiplier = currentMultiplier;
+            userData.conveyersUnlocked = conveyersUnlocked;
+            userData.sectionsUnlocked = sectionsUnlocked;
+            userData.currentGarage = currentGarage;
+            userData.moneyPerMinute = averageMoneyPerMinute;
+        }
+
+        foreach (var component in dataObjects) component.SaveData(ref userData);
+        SaveFile.Write(filePath, userData);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        Log.Info("On Application Focus");
+        // Before the launch there is nothing loaded to measure from; after a travel or reset the state is being left.
+        if (!launched || reloadPending) return;
+        if (hasFocus)
+        {
+            // Only a return from a focus loss of this run is an absence; a report at launch or a repeated one is not.
+            if (!focusLost) return;
+            focusLost = false;
+            ApplyTimeAway(LocalTime.Between(userData.lastLogoffTime, Clock.Now));
+        }
+        else
+        {
+            focusLost = true;
+            userData.lastLogoffTime = LogoffStamp();
+            SaveData(fileDirectory, false);
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        userData.lastLogoffTime = LogoffStamp();
+        SaveData(fileDirectory, false);
+    }
+
+    /// <summary>More than a minute away opens the offline payout; less is credited at once. Returns true when credited.</summary>
+    private bool ApplyTimeAway(TimeSpan timeAway)
+    {
+        if (timeAway.TotalMinutes > QuickReturnMinutes)
+        {
+            OpenIdlePayout(userData.moneyPerMinute, timeAway);
+            return false;
+        }
+        var minutes = Math.Max(0.0, timeAway.TotalMinutes);
+        CurrentMoney = currentMoney + userData.moneyPerMinute * minutes;
+        return true;
+    }
+
+    /// <summary>Now, or the latest log-off time this run has loaded or stamped when the clock reads earlier.</summary>
+    private DateTime LogoffStamp()
+    {
+        var now = Clock.Now;
+        if (LocalTime.Between(lastLogoffFloor, now) >= TimeSpan.Zero) lastLogoffFloor = now;
+        return lastLogoffFloor;
+    }
+
+    /// <summary>Stops the start scene that failed to load, so none of it begins or runs on, and loads it again.</summary>
+    private void StartAgain()
+    {
+        reloadPending = true;
+        StopAllSounds();
+        foreach (var root in GameObject.Scene.RootObjects.ToArray()) root.SetActive(false);
+        SceneManager.LoadScene(0, LoadSceneMode.Single);
+    }
+
+    private void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway)
+    {
+        if (idlePayoutScreen == null) return;
+        idlePayoutScreen.GameObject.SetActive(true);
+        idlePayoutScreen.SetUp(moneyPerMinute, timeAway);
+    }
+
+    private static void PlayGarageAmbience() => SoundManager.Instance?.PlayNewSFX(SoundEffectId.GarageAmbience, true);
+}

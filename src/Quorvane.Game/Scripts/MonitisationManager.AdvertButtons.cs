@@ -1,0 +1,65 @@
+using System.Collections;
+using Quorvane.Engine;
+using static Quorvane.Game.LabelText;
+
+namespace Quorvane.Game;
+
+partial class MonitisationManager
+{
+    public IEnumerator ShowAdButton(int adID, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        // What the player was shown is what the player gets: no new roll while the roll is on offer.
+        if (adID == CashInjectButton && !CashInjectOnOffer()) ShowCashInject();
+        if (adID == UltimateButton)
+        {
+            premiumAdditionAmount = UltimatePremium;
+            ultimateCashInject = Game.averageMoneyPerMinute * UltimateIncomeMinutes;
+        }
+        if (adID >= 2 && (adsActive[adID - 2] || adButtonShowing[UltimateButton]))
+        {
+            StartRoutine(ShowAdButton(adID, adButtonShowDelay[adID]));
+            yield break;
+        }
+        AdButtons[adID]?.SetActive(true);
+        adButtonShowing[adID] = true;
+        StartRoutine(CheckAdButtonShowing(adID, showingAdButtonSeconds));
+    }
+
+    public IEnumerator CheckAdButtonShowing(int adID, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        if (adButtonShowing[adID]) HideAdButton(adID);
+    }
+
+    public void HideAdButton(int adID)
+    {
+        AdButtons[adID]?.SetActive(false);
+        adButtonShowing[adID] = false;
+        if (adButtonShowDelay[adID] > 0f) StartRoutine(ShowAdButton(adID, adButtonShowDelay[adID]));
+    }
+
+    /// <summary>The rolled cash injection is before the player: its button shows, its confirmation is open or its advert plays.</summary>
+    private bool CashInjectOnOffer() =>
+        adButtonShowing[CashInjectButton] || currentAdID == ButtonAdIds[CashInjectButton] && (AdScreenActive || advertPlaying);
+
+    public void ShowCashInject()
+    {
+        var prefix = AdsRemoved ? "" : AdIconPrefix;
+        var roll = GameRandom.Range(0, 100);
+        if (roll <= 1)
+        {
+            isPremiumInject = true;
+            cashInjectPremiumAmount = GameRandom.Range(1, 8);
+            SetText(CashInjectText, prefix + "<q=GoldenGear>" + Count(cashInjectPremiumAmount));
+            if (CashInjectImage != null) CashInjectImage.Color = CashInjectColours[1];
+            return;
+        }
+        var range = roll <= 5 ? cashInjectHighMinuteRange : cashInjectLowMinuteRange;
+        var minutes = GameRandom.Range(range.X, range.Y);
+        isPremiumInject = false;
+        cashInjectAmount = Game.averageMoneyPerMinute * minutes;
+        SetText(CashInjectText, prefix + "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
+        if (CashInjectImage != null) CashInjectImage.Color = CashInjectColours[0];
+    }
+}
