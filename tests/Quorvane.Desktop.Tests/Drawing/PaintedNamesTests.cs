@@ -60,7 +60,7 @@ public sealed class PaintedNamesTests
                 shown.Collect(host);
             }
 
-            for (var location = 0; location < GameScenes.LocationCount; location++)
+            for (var location = 0; location < ProgressValues.noOfLocations; location++)
                 if (!host.Scenes.IsLoaded(location + 1)) host.Scenes.LoadNow(location + 1, LoadSceneMode.Additive);
             shown.Collect(host);
         }
