@@ -7,9 +7,10 @@ public static class GameScenes
 {
     public const int LocationCount = 10;
 
-    public static void Register(GameHost host)
+    /// <summary>The start scene gives its components the outside services from <paramref name="services"/>.</summary>
+    public static void Register(GameHost host, GameServices services)
     {
-        host.Scenes.Register(0, "Plant", StartScene.Build);
+        host.Scenes.Register(0, "Plant", _ => StartScene.Build(services));
         for (var location = 0; location < LocationCount; location++)
         {
             var index = location;

@@ -9,7 +9,7 @@ public sealed class PerformanceManager : Component
     public static PerformanceManager? Instance { get; private set; }
 
     /// <summary>The device's service; set by the scene (the desktop's never warns).</summary>
-    public IAdaptivePerformance ap = new DesktopAdaptivePerformance();
+    public IAdaptivePerformance ap = null!;
 
     protected override void Awake()
     {

@@ -30,6 +30,7 @@ public class SocialManager : Component
         [achievement_reach_location_10] = achievement_reach_location_10,
     };
 
+    /// <summary>Set by the scene.</summary>
     public IGamesServices? gamesServices;
     /// <summary>The panel the local games service shows as its achievements screen.</summary>
     public IAchievementsScreen? achievementsScreen;
@@ -42,7 +43,6 @@ public class SocialManager : Component
             return;
         }
         Instance = this;
-        gamesServices ??= new LocalGamesServices([.. achievementIds.Values], achievementsScreen);
     }
 
     protected override void OnDestroy()

@@ -45,7 +45,8 @@ public class TravelScreen : Component, ILocalisation
     public Color InactiveColor = new(0, 128, 0, 204);
     public int currentPage;
     public int maxPage = 9;
-    public IAnalytics analytics = new LocalAnalytics();
+    /// <summary>Set by the scene.</summary>
+    public IAnalytics analytics = null!;
 
     private bool travelling;
 

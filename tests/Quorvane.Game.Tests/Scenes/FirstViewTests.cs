@@ -25,7 +25,7 @@ public sealed class FirstViewTests
             });
             var data = new UserData { currentGarage = location, requestedReview = true };
             SaveFile.Write(folder.File("UserData.dat"), data);
-            GameScenes.Register(Host);
+            GameScenes.Register(Host, GameServices.Local);
             Host.Scenes.LoadNow(0);
             Host.RunFrames(2);
         }

@@ -12,7 +12,7 @@ public sealed class GameScenesTests : IDisposable
     public GameScenesTests()
     {
         host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Clock = new ManualClock(), DeveloperBuild = true });
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
         host.Scenes.LoadNow(0);
         host.RunFrames(1);
     }

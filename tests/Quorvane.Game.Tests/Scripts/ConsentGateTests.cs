@@ -174,7 +174,8 @@ public sealed class ConsentGateTests
         rig.Host.SendPause(false);
 
         Assert.Equal([true, false], rig.Ads.Pauses);
-        Assert.Equal(["production"], rig.Online.Environments);
+        // The remote configuration starts the same services with the default options.
+        Assert.Equal([null, "production"], rig.Online.Environments);
         Assert.True(rig.Ads.Validated);
         Assert.True(rig.Ads.TrackingNetwork);
     }

@@ -143,7 +143,7 @@ public sealed class FloorFixture : IDisposable
     {
         Lines.Clear();
         Rooms.Clear();
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>().WithServices();
         manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
 
         var floor = new GameObject("Floor");

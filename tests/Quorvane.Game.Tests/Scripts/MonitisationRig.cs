@@ -28,12 +28,8 @@ internal sealed class MonitisationRig : IDisposable
         SaveFile.Write(folder.File("UserData.dat"), data);
         consent?.Invoke(Consent);
 
-        GameScenes.Register(Host);
+        GameScenes.Register(Host, GameServices.Local with { Ads = () => Ads, Consent = () => Consent, Online = () => Online });
         Host.Scenes.LoadNow(0);
-        var manager = MonitisationManager.Instance!;
-        manager.adMediation = Ads;
-        manager.consentManager = Consent;
-        manager.onlineServices = Online;
         Host.Step(Delta);
     }
 

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -242,10 +243,12 @@ public sealed class OutsideServicesTests
         var log = new CapturingLogSink();
         using var folder = new Support.TempFolder();
         using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = log });
-        Quorvane.Game.Scenes.GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local with
+        {
+            Online = () => new ScriptedOnlineServices { InitializeThrows = throws, InitializeFaults = faults },
+            Consent = () => new ScriptedConsentManager { CanRequestAds = true },
+        });
         host.Scenes.LoadNow(0);
-        MonitisationManager.Instance!.onlineServices = new ScriptedOnlineServices { InitializeThrows = throws, InitializeFaults = faults };
-        MonitisationManager.Instance.consentManager = new ScriptedConsentManager { CanRequestAds = true };
         host.RunFrames(3);
 
         Assert.Contains(error, log.Errors);
@@ -257,11 +260,9 @@ public sealed class OutsideServicesTests
     [InlineData(false)]
     public void Analytics_collection_is_switched_on_when_the_dependency_check_ends_whatever_its_result(bool fails)
     {
-        using var rig = new StartSceneRig();
         var analytics = new RecordingAnalytics();
-        rig.Host.Scenes.LoadNow(0);
-        rig.Manager.analytics = analytics;
-        rig.Host.Step(HeadlessHost.DefaultDelta);
+        using var rig = new StartSceneRig(services: GameServices.Local with { Analytics = () => analytics });
+        rig.Launch();
         rig.Host.RunFrames(3);
         Assert.Empty(analytics.Collection);
 

@@ -15,12 +15,12 @@ public sealed class PlantRig : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public PlantRig()
+    public PlantRig(GameServices? services = null)
     {
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
         Host = new HeadlessHost(new HostOptions { Seed = 3, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, DeveloperBuild = true });
-        GameScenes.Register(Host);
+        GameScenes.Register(Host, services ?? GameServices.Local);
     }
 
     public HeadlessHost Host { get; }

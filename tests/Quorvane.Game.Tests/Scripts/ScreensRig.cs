@@ -50,7 +50,7 @@ internal sealed class ScreensRig : IDisposable
 
     private void Launch()
     {
-        GameScenes.Register(Host);
+        GameScenes.Register(Host, GameServices.Local);
         Host.Scenes.LoadNow(0);
         Host.Step(Delta);
     }

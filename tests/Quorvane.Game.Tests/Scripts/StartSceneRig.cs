@@ -3,6 +3,7 @@ using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Services;
 using Quorvane.Game.Tests.Support;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -55,12 +56,12 @@ public sealed class StartSceneRig : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public StartSceneRig(int gameManagers = 1, Func<IReviewManager>? reviewManager = null)
+    public StartSceneRig(int gameManagers = 1, GameServices? services = null)
     {
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
         Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, Version = "1.2.3" });
-        Host.Scenes.Register(0, "Start", scene => Build(gameManagers, reviewManager));
+        Host.Scenes.Register(0, "Start", scene => Build(gameManagers, services ?? GameServices.Local));
     }
 
     public HeadlessHost Host { get; }
@@ -99,7 +100,7 @@ public sealed class StartSceneRig : IDisposable
         return data!;
     }
 
-    private void Build(int gameManagers, Func<IReviewManager>? reviewManager)
+    private void Build(int gameManagers, GameServices services)
     {
         Saved.Clear();
         Localised.Clear();
@@ -122,14 +123,13 @@ public sealed class StartSceneRig : IDisposable
 
         for (var i = 0; i < gameManagers; i++)
         {
-            var manager = new GameObject("GameManager").AddComponent<GameManager>();
+            var manager = new GameObject("GameManager").AddComponent<GameManager>().WithServices(services);
             manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
             manager.currentPremiumText = new GameObject("Premium", manager.GameObject).AddComponent<Label>();
             manager.landingScreen = LandingScreen;
             manager.reviewScreen = ReviewScreen;
             manager.reviewObjParent = reviewParent;
             manager.newMultiplierScreen = popUp;
-            if (reviewManager != null) manager.reviewManagerFactory = reviewManager;
         }
         Saved.Add(new GameObject("Stations").AddComponent<FakeSavedComponent>());
         Saved.Add(new GameObject("Missions").AddComponent<FakeSavedComponent>());

@@ -1,4 +1,6 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
+using Quorvane.Services;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -10,9 +12,9 @@ public class TravelScreenTests
     private static bool Shown(TravelScreen screen, int page, int child) => Page(screen, page).GetChild(child).GameObject.ActiveSelf;
     private static string PageText(TravelScreen screen) => screen.currentPlaceNumberText!.Text;
 
-    private static PlantRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null)
+    private static PlantRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null, IAnalytics? analytics = null)
     {
-        var rig = new PlantRig();
+        var rig = new PlantRig(analytics == null ? null : GameServices.Local with { Analytics = () => analytics });
         rig.WriteSave(playedFor ?? TimeSpan.FromHours(1), d =>
         {
             d.currentGarage = location;
@@ -163,6 +165,7 @@ public class TravelScreenTests
     [MemberData(nameof(Destinations))]
     public void Buying_a_location_logs_the_travel_and_restarts_the_plant_there(int destination, double multiplier)
     {
+        var analytics = new RecordingAnalytics();
         using var rig = Launched(destination - 1, new TimeSpan(26, 5, 40), d =>
         {
             d.currentMoney = Price(destination) * 2;
@@ -175,10 +178,8 @@ public class TravelScreenTests
             d.timeskipsOwned[1] = 2;
             d.managerActive = true;
             d.doubleIncome = true;
-        });
-        var analytics = new RecordingAnalytics();
+        }, analytics);
         var before = rig.Travel;
-        before.analytics = analytics;
 
         before.BuyGarage(destination);
 
@@ -213,9 +214,8 @@ public class TravelScreenTests
     [Fact]
     public void A_second_press_while_the_travel_is_pending_does_nothing()
     {
-        using var rig = Launched(0, fill: d => d.currentMoney = Price(1));
         var analytics = new RecordingAnalytics();
-        rig.Travel.analytics = analytics;
+        using var rig = Launched(0, fill: d => d.currentMoney = Price(1), analytics: analytics);
         var missions = MissionManager.Instance ?? new GameObject("Missions").AddComponent<MissionManager>();
         var reach = new Mission(Guid.NewGuid().ToString(), "", 10, true, 1, Mission.MissionType.LOCATION, 2, 0);
         missions.locationMissions.Add(reach);

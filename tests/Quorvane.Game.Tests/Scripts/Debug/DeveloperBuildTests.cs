@@ -13,7 +13,7 @@ public sealed class DeveloperBuildTests
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Clock = new ManualClock(), DeveloperBuild = developer });
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
         host.Scenes.LoadNow(0);
         host.RunFrames(1);
 

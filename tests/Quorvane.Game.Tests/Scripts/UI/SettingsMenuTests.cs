@@ -16,7 +16,7 @@ internal sealed class SettingsRig : IDisposable
         Preferences = new MemoryPreferenceStore();
         storedPreferences?.Invoke(Preferences);
         Host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = Preferences, Clock = new ManualClock(StartSceneRig.Start) });
-        GameScenes.Register(Host);
+        GameScenes.Register(Host, GameServices.Local);
         Host.Scenes.LoadNow(0);
         Host.RunFrames(1);
     }
