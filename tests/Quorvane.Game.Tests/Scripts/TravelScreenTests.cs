@@ -1,6 +1,7 @@
 using Quorvane.Engine;
 using Quorvane.Game.Scenes;
 using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -12,9 +13,9 @@ public class TravelScreenTests
     private static bool Shown(TravelScreen screen, int page, int child) => Page(screen, page).GetChild(child).GameObject.ActiveSelf;
     private static string PageText(TravelScreen screen) => screen.currentPlaceNumberText!.Text;
 
-    private static PlantRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null, IAnalytics? analytics = null)
+    private static GameRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null, IAnalytics? analytics = null)
     {
-        var rig = new PlantRig(analytics == null ? null : GameServices.Local with { Analytics = () => analytics });
+        var rig = new GameRig(analytics == null ? GameRigOptions.Plant : GameRigOptions.Plant with { Services = GameServices.Local with { Analytics = () => analytics } });
         rig.WriteSave(playedFor ?? TimeSpan.FromHours(1), d =>
         {
             d.currentGarage = location;
@@ -203,7 +204,7 @@ public class TravelScreenTests
         Assert.Equal(2, game.timeskipsOwned[1]);
         Assert.True(game.managerActive);
         Assert.True(game.doubleIncome);
-        Assert.Equal(PlantRig.Start - new TimeSpan(26, 5, 40), game.initialisedTime);
+        Assert.Equal(GameRigOptions.PlantStart - new TimeSpan(26, 5, 40), game.initialisedTime);
 
         // The reloaded plant has a fresh screen, which opens on the page after the new location.
         Assert.NotSame(before, rig.Travel);
