@@ -1,4 +1,3 @@
-using Quorvane.Game.Tests.Support;
 using Quorvane.Plant;
 
 namespace Quorvane.Game.Tests.Plant;

@@ -1,6 +1,5 @@
 using Quorvane.Engine;
 using Quorvane.Game.Save;
-using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Save;
 

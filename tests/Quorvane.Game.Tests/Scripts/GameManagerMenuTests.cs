@@ -2,6 +2,7 @@ using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Game.Scenes;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 

@@ -7,45 +7,6 @@ using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
 
-/// <summary>Records what the game manager hands to a component with saved state; fails on records it is told to.</summary>
-public sealed class FakeSavedComponent : Component, IData
-{
-    public readonly List<UserData> Loaded = new();
-    public int Saves;
-    public Predicate<UserData>? FailsOn;
-
-    public void LoadData(UserData data)
-    {
-        Loaded.Add(data);
-        if (FailsOn?.Invoke(data) == true) throw new InvalidOperationException("this record cannot be loaded");
-    }
-
-    public void SaveData(ref UserData data) => Saves++;
-}
-
-/// <summary>Records every language it is sent.</summary>
-public sealed class FakeLocalisedComponent : Component, ILocalisation
-{
-    public readonly List<int> Languages = new();
-
-    public void UpdateLocalisation(int newLanguage) => Languages.Add(newLanguage);
-}
-
-/// <summary>A review manager whose request fails, or succeeds and counts launches.</summary>
-public sealed class FakeReviewManager(bool requestFails) : IReviewManager
-{
-    public int Launches;
-
-    public Task<ReviewInfo> RequestReviewFlowAsync() =>
-        requestFails ? Task.FromException<ReviewInfo>(new InvalidOperationException("no review now")) : Task.FromResult(new ReviewInfo());
-
-    public Task LaunchReviewFlowAsync(ReviewInfo info)
-    {
-        Launches++;
-        return Task.CompletedTask;
-    }
-}
-
 /// <summary>
 /// A headless host with a manual clock and a temporary data folder, and a small start scene: the game manager,
 /// a loading screen, a review screen, a new-multiplier template and fake saved and localised components.
