@@ -44,6 +44,7 @@ public class BigDoubleExactnessTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Arithmetic_keeps_every_bit_of_the_reference()
     {
         var random = new Random(13);
