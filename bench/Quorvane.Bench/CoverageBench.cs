@@ -1,5 +1,6 @@
 using Quorvane.Desktop;
 using Quorvane.Engine;
+using Quorvane.Game;
 using Quorvane.Plant;
 
 namespace Quorvane.Bench;
@@ -39,7 +40,7 @@ internal static class CoverageBench
         var floor = Measure(null);
         var (worst, name) = (floor, Floor);
         // The fit check's states are the same screens again, with the widest values.
-        foreach (var screen in ScriptedOpen.Names.Split(", ").Where(name => !name.StartsWith("fit:", StringComparison.Ordinal)))
+        foreach (var screen in ScreenRecipes.Names.Split(", ").Where(name => !name.StartsWith("fit:", StringComparison.Ordinal)))
         {
             var fill = Measure(screen);
             if (fill.Total > worst.Total) (worst, name) = (fill, screen);
@@ -56,7 +57,7 @@ internal static class CoverageBench
             using var host = new HeadlessHost(new HostOptions { Clock = clock, DataPath = dataPath, DeveloperBuild = true, Preferences = new MemoryPreferenceStore(), Log = new CountingLogSink() });
             FullPlant.WriteSave();
             FullPlant.Launch(host, Dt);
-            if (screen != null) ScriptedOpen.Attach(host, screen, language: null);
+            if (screen != null) ScreenRecipes.Attach(host, screen, language: null);
             while (Time.FrameCount < Frames)
             {
                 clock.Advance(TimeSpan.FromSeconds(Dt));

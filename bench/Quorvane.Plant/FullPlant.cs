@@ -52,7 +52,7 @@ public static class FullPlant
     /// </summary>
     public static GameManager Launch(HeadlessHost host, float deltaTime)
     {
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
         host.Scenes.LoadNow(0);
         host.Step(deltaTime);
         host.Step(deltaTime);

@@ -57,7 +57,7 @@ public static class SaveFuzzRun
         var refusedLaunches = 0;
         Directory.CreateDirectory(dataPath);
         using var host = new HeadlessHost(new HostOptions { Seed = seed, Clock = new ManualClock(Now), DataPath = dataPath, Preferences = new MemoryPreferenceStore(), Log = log });
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
         var path = Path.Combine(dataPath, FullPlant.SaveName);
         var good = UserDataEncoder.Encode(LateGameRecord()).ToArray();
         var random = new Random(seed);

@@ -23,7 +23,7 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 1280;
     /// <summary>For scripted runs: start at this location with this many lines built (for example "2:9"), or null.</summary>
     public (int Location, int Lines)? Plant { get; init; }
-    /// <summary>A screen (or several, joined by commas) to open a few frames in, for looking at it: see <see cref="ScriptedOpen"/>.</summary>
+    /// <summary>A screen (or several, joined by commas) to open a few frames in, for looking at it: see <see cref="Quorvane.Game.ScreenRecipes"/>.</summary>
     public string? Open { get; init; }
     /// <summary>For scripted runs: the language the game switches to as it opens <see cref="Open"/> ("de" and the like), or null.</summary>
     public string? Language { get; init; }

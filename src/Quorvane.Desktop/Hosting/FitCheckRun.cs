@@ -13,7 +13,7 @@ internal static class FitCheckRun
 
     public static int Run(DesktopHost desktop)
     {
-        GameScenes.Register(desktop.Host);
+        GameScenes.Register(desktop.Host, GameServices.Local);
         desktop.Host.Scenes.LoadNow(0);
         var findings = ScreenFitTour.Run(desktop.Host, Console.WriteLine);
         foreach (var finding in findings) Console.WriteLine(finding);

@@ -11,7 +11,7 @@ internal static class SceneCatalog
         switch (name)
         {
             case "game":
-                GameScenes.Register(desktop.Host);
+                GameScenes.Register(desktop.Host, GameServices.Local);
                 if (plant is { } p) ScriptedPlant.Set(p.Location, p.Lines);
                 desktop.Host.Scenes.LoadNow(0);
                 break;

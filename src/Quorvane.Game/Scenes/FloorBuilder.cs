@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Services;
 using static Quorvane.Game.Scenes.FloorLayout;
 
 namespace Quorvane.Game.Scenes;
@@ -7,7 +8,7 @@ namespace Quorvane.Game.Scenes;
 /// <summary>Builds the plant's floor: three rooms, nine production lines with their lots, and the far wall.</summary>
 internal static class FloorBuilder
 {
-    public static StationManager Build(Transform parent)
+    public static StationManager Build(Transform parent, IAnalytics analytics)
     {
         var floor = new GameObject("Floor", parent);
         var rooms = new GameObject[3];
@@ -28,6 +29,7 @@ internal static class FloorBuilder
         manager.parkingLots = lots;
         manager.Garages = rooms;
         manager.farWall = farWall.Transform;
+        manager.analytics = analytics;
         return manager;
     }
 

@@ -8,10 +8,11 @@ namespace Quorvane.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public static void Register(GameHost host)
+    /// <summary>The start scene gives its components the outside services from <paramref name="services"/>.</summary>
+    public static void Register(GameHost host, GameServices services)
     {
         host.Audio.ClipLengths = ClipCatalogue.Length;
-        host.Scenes.Register(0, "Plant", StartScene.Build);
+        host.Scenes.Register(0, "Plant", _ => StartScene.Build(services));
         for (var location = 0; location < ProgressValues.noOfLocations; location++)
         {
             var index = location;

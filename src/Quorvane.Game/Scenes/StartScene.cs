@@ -13,15 +13,18 @@ internal static class StartScene
     /// </summary>
     public static readonly Vector3 FirstView = new(3.6f, 0f, -7.5f);
 
-    public static void Build(Scene scene)
+    public static void Build(GameServices services)
     {
         var managers = new GameObject("Managers");
+        var analytics = services.Analytics();
         var game = managers.AddComponent<GameManager>();
-        managers.AddComponent<PerformanceManager>();
+        game.analytics = analytics;
+        game.reviewManagerFactory = services.Review;
+        managers.AddComponent<PerformanceManager>().ap = services.Performance();
         managers.AddComponent<SoundManager>();
 
         var world = new GameObject("Plant");
-        game.stationManager = FloorBuilder.Build(world.Transform);
+        game.stationManager = FloorBuilder.Build(world.Transform, analytics);
         StreetBuilder.BuildRoad(world.Transform);
         StreetBuilder.BuildTraffic();
         var camera = BuildCamera();
@@ -35,12 +38,12 @@ internal static class StartScene
         UpgradeScreenBuilder.Build(hud.Canvas.Transform, game.stationManager, screens);
         MissionScreenBuilder.Build(hud, screens);
         PurchaseScreenBuilder.Build(hud, game.stationManager, screens);
-        TravelScreenBuilder.Build(hud, game.stationManager, screens);
+        TravelScreenBuilder.Build(hud, game.stationManager, screens, analytics);
         SettingsMenuBuilder.Build(hud, managers.GetComponent<SoundManager>()!, screens, camera);
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);
-        var monetisation = MonetisationBuilder.Build(hud, screens, game, idlePayout, landing);
+        var monetisation = MonetisationBuilder.Build(hud, screens, game, idlePayout, landing, services);
         var offers = OfferScreenBuilder.Build(monetisation.GameObject, hud, game);
         PremiumShopBuilder.Build(hud, screens, offers, game);
         PremiumUpgradeScreenBuilder.Build(hud, screens);

@@ -89,10 +89,11 @@ public partial class GameManager : Component
     public bool reviewRequested;
     public GameObject? reviewScreen;
     public GameObject? reviewObjParent;
-    /// <summary>Makes the platform's review manager; the scene sets the store's, the default logs and completes.</summary>
-    public Func<IReviewManager> reviewManagerFactory = () => new LocalReviewManager();
+    /// <summary>Makes the platform's review manager; set by the scene.</summary>
+    public Func<IReviewManager> reviewManagerFactory = null!;
     public IReviewManager? _reviewManager;
-    public IAnalytics analytics = new LocalAnalytics();
+    /// <summary>Set by the scene.</summary>
+    public IAnalytics analytics = null!;
     public ReviewInfo? _playReviewInfo;
 
     private BigDouble currentMoney = BigDouble.Zero;

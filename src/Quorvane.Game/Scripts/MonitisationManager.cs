@@ -42,9 +42,10 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 
     /// <summary>The ad SDK's application key: a setting of the game, never written to the log.</summary>
     public string appKey = "7c3b04e9a";
-    public IAdMediation adMediation = new LocalAdMediation();
-    public IConsentManager consentManager = new LocalConsentManager();
-    public IOnlineServices onlineServices = new LocalOnlineServices();
+    // The outside services, set by the scene.
+    public IAdMediation adMediation = null!;
+    public IConsentManager consentManager = null!;
+    public IOnlineServices onlineServices = null!;
 
     public bool noAds;
     public bool debugRemoveAds;

@@ -21,7 +21,8 @@ public class NotificationManager : Component
     private const double ReminderHours = 48;
     private static readonly NotificationChannel Channel = new(ChannelId, "Default Channel", "Generic notifications");
 
-    public ILocalNotifications notifications = new LocalNotifications();
+    /// <summary>Set by the scene.</summary>
+    public ILocalNotifications notifications = null!;
 
     protected override void Start() => CancelIdleNotification();
 

@@ -11,7 +11,7 @@ public sealed class PerformanceManager : Component
     public static PerformanceManager? Instance => Live.Current;
 
     /// <summary>The device's service; set by the scene (the desktop's never warns).</summary>
-    public IAdaptivePerformance ap = new DesktopAdaptivePerformance();
+    public IAdaptivePerformance ap = null!;
 
     protected override void Awake()
     {

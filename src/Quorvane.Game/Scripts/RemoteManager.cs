@@ -7,7 +7,8 @@ namespace Quorvane.Game;
 /// <summary>Fetches the remote configuration at start and writes it to the log; no value of it is read.</summary>
 public class RemoteManager : Component
 {
-    public IOnlineServices onlineServices = new LocalOnlineServices();
+    /// <summary>Set by the scene.</summary>
+    public IOnlineServices onlineServices = null!;
 
     private readonly Dictionary<string, string> userAttributes = new();
     private readonly Dictionary<string, string> appAttributes = new();

@@ -32,6 +32,7 @@ public class SocialManager : Component
         [achievement_reach_location_10] = achievement_reach_location_10,
     };
 
+    /// <summary>Set by the scene.</summary>
     public IGamesServices? gamesServices;
     /// <summary>The panel the local games service shows as its achievements screen.</summary>
     public IAchievementsScreen? achievementsScreen;
@@ -43,7 +44,6 @@ public class SocialManager : Component
             Destroy(this);
             return;
         }
-        gamesServices ??= new LocalGamesServices([.. achievementIds.Values], achievementsScreen);
     }
 
     protected override void OnDestroy() => Live.Release(this);

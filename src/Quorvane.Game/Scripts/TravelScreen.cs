@@ -42,7 +42,8 @@ public class TravelScreen : GameComponent, ILocalisation
     public Color InactiveColor = new(0, 128, 0, 204);
     public int currentPage;
     public int maxPage = ProgressValues.noOfLocations - 1;
-    public IAnalytics analytics = new LocalAnalytics();
+    /// <summary>Set by the scene.</summary>
+    public IAnalytics analytics = null!;
 
     private bool travelling;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Engine.Tests.Support;
 
 namespace Quorvane.Engine.Tests.UI;
 

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Tests.Support;
+
 namespace Quorvane.Engine.Tests.UI;
 
 public class UiFitCheckTests

@@ -56,8 +56,9 @@ public class BigDoubleExactnessTests
             {
                 var actual = op switch { '+' => left + right, '*' => left * right, _ => left / right };
                 var expected = Reference(left, right, op);
-                Assert.True(BitConverter.DoubleToInt64Bits(expected.Item1) == BitConverter.DoubleToInt64Bits(actual.Mantissa) && expected.Item2 == actual.Exponent,
-                    $"{left} {op} {right}: {expected.Item1:R}e{expected.Item2} expected, {actual} found");
+                // The message is only built for a failure: formatting it every time was most of the test's time.
+                if (BitConverter.DoubleToInt64Bits(expected.Item1) != BitConverter.DoubleToInt64Bits(actual.Mantissa) || expected.Item2 != actual.Exponent)
+                    Assert.Fail($"{left} {op} {right}: {expected.Item1:R}e{expected.Item2} expected, {actual} found");
             }
         }
     }

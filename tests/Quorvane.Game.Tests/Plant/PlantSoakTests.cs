@@ -6,6 +6,7 @@ namespace Quorvane.Game.Tests.Plant;
 public sealed class PlantSoakTests
 {
     [Fact]
+    [Trait("Category", "Slow")]
     public void Money_only_grows_nothing_fails_and_the_last_save_reads_back_equal_to_the_live_state()
     {
         var report = PlantSoak.Run(TimeSpan.FromMinutes(4), 1f / 30f, seed: 3);

@@ -1,4 +1,3 @@
-using Quorvane.Game.Tests.Support;
 using Quorvane.Plant;
 
 namespace Quorvane.Game.Tests.Plant;
@@ -10,6 +9,7 @@ namespace Quorvane.Game.Tests.Plant;
 public sealed class SaveCrashTests
 {
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_save_killed_at_any_moment_leaves_the_old_or_the_new_state_never_a_damaged_or_lost_save()
     {
         using var folder = new TempFolder();

@@ -12,6 +12,7 @@ public sealed class SaveFuzzTests
     private const int Variants = 1500;
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void No_damaged_save_ends_stalls_or_loads_out_of_range()
     {
         var folder = SaveFuzzRun.ScratchFolder();

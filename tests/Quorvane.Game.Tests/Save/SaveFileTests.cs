@@ -1,6 +1,5 @@
 using Quorvane.Engine;
 using Quorvane.Game.Save;
-using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Save;
 
@@ -111,6 +110,7 @@ public class SaveFileTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Every_truncation_of_a_real_save_is_unreadable()
     {
         using var folder = new TempFolder();

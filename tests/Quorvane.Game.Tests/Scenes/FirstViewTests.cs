@@ -14,23 +14,17 @@ public sealed class FirstViewTests
 
     private sealed class Plant : IDisposable
     {
-        private readonly TempFolder folder = new();
+        private readonly GameRig rig;
 
         public Plant(int location, int width, int height)
         {
-            Host = new HeadlessHost(new HostOptions
-            {
-                Seed = 5, Clock = new ManualClock(), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(),
-                Log = new CapturingLogSink(), ScreenWidth = width, ScreenHeight = height,
-            });
-            var data = new UserData { currentGarage = location, requestedReview = true };
-            SaveFile.Write(folder.File("UserData.dat"), data);
-            GameScenes.Register(Host);
-            Host.Scenes.LoadNow(0);
-            Host.RunFrames(2);
+            rig = new GameRig(new GameRigOptions { Seed = 5, ScreenWidth = width, ScreenHeight = height, Launch = false });
+            rig.WriteSave(new UserData { currentGarage = location, requestedReview = true });
+            rig.Launch();
+            Host.RunFrames(1);
         }
 
-        public HeadlessHost Host { get; }
+        public HeadlessHost Host => rig.Host;
         public Camera Camera => Camera.Main!;
         public Canvas Hud => GameManager.Instance!.currentMoneyText!.GameObject.GetComponentInParent<Canvas>()!;
 
@@ -44,11 +38,7 @@ public sealed class FirstViewTests
             return Hud.CanvasToScreen(corner).Y;
         }
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            folder.Dispose();
-        }
+        public void Dispose() => rig.Dispose();
     }
 
     public static TheoryData<int, int, int> Views => new()

@@ -6,22 +6,11 @@ namespace Quorvane.Game.Tests.Scenes;
 
 public sealed class GameScenesTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly HeadlessHost host;
+    private readonly GameRig rig = new(new GameRigOptions { DeveloperBuild = true });
 
-    public GameScenesTests()
-    {
-        host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Clock = new ManualClock(), DeveloperBuild = true });
-        GameScenes.Register(host);
-        host.Scenes.LoadNow(0);
-        host.RunFrames(1);
-    }
+    private HeadlessHost host => rig.Host;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     private StationManager Stations => Objects.FindFirst<StationManager>()!;
 

@@ -1,5 +1,4 @@
 using Quorvane.Engine;
-using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 

@@ -18,7 +18,7 @@ public sealed class CameraControllerTests : IDisposable
         host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), ScreenWidth = 720, ScreenHeight = 1280 });
         host.Scenes.Register(0, "Camera", _ =>
         {
-            manager = new GameObject("GameManager").AddComponent<GameManager>();
+            manager = new GameObject("GameManager").AddComponent<GameManager>().WithServices();
             var go = new GameObject("Main Camera");
             camera = go.AddComponent<Camera>();
             camera.OrthographicSize = 10f;

@@ -15,7 +15,7 @@ public class ClipCatalogueTests
     public void A_headless_host_with_the_game_times_each_clip_by_its_catalogue_length(SoundKind kind, int id)
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
         var seconds = ClipCatalogue.Find(kind, id)!.Value.Seconds;
         var sound = kind == SoundKind.Music ? host.Audio.CreateMusic(id) : host.Audio.CreateEffect(id);
         var completed = false;
@@ -34,7 +34,7 @@ public class ClipCatalogueTests
     public void A_clip_the_game_never_plays_is_short(SoundKind kind, int id)
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host);
+        GameScenes.Register(host, GameServices.Local);
 
         var sound = kind == SoundKind.Music ? host.Audio.CreateMusic(id) : host.Audio.CreateEffect(id);
 

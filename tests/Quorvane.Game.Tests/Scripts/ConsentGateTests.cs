@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -30,16 +31,14 @@ public sealed class ConsentGateTests
     [MemberData(nameof(Paths))]
     public void Each_launch_path_opens_the_gate_or_shows_the_prompt(Launch launch, bool openAtOnce, bool prompt, int initialisations, string? error)
     {
-        using var rig = new MonitisationRig(
-            save: data => data.noAds = launch == Launch.NoAdsOwned,
-            consent: c =>
+        using var rig = new GameRig(GameRigOptions.Monitisation(c =>
             {
                 c.CanRequestAds = launch == Launch.AdsAlreadyAllowed;
                 c.UpdateFails = launch == Launch.UpdateFails;
                 if (launch == Launch.FormRefuses) c.FormAnswers.Enqueue(ConsentAnswer.Refuse);
                 if (launch == Launch.FormFails) c.FormAnswers.Enqueue(ConsentAnswer.Fail);
-            });
-        var m = rig.Manager;
+            }) with { Save = data => data.noAds = launch == Launch.NoAdsOwned });
+        var m = rig.Monitisation;
         rig.Seconds(0.5f);
 
         Assert.Equal(openAtOnce, !m.blocker!.ActiveSelf);
@@ -67,16 +66,16 @@ public sealed class ConsentGateTests
     [Fact]
     public void The_prompt_button_resets_the_consent_and_asks_again_until_adverts_are_allowed()
     {
-        using var rig = new MonitisationRig(consent: c =>
+        using var rig = new GameRig(GameRigOptions.Monitisation(c =>
         {
             c.FormAnswers.Enqueue(ConsentAnswer.Refuse);
             c.FormAnswers.Enqueue(ConsentAnswer.Refuse);
             c.FormAnswers.Enqueue(ConsentAnswer.Allow);
-        });
-        var prompt = rig.Manager.consentPrompt!;
+        }));
+        var prompt = rig.Monitisation.consentPrompt!;
         var button = prompt.GetComponentInChildren<Button>()!;
         Assert.Equal("UNDERSTOOD", button.GetComponentInChildren<Label>()!.Text);
-        Assert.StartsWith("In order to keep this game free", rig.Manager.consentText!.Text);
+        Assert.StartsWith("In order to keep this game free", rig.Monitisation.consentText!.Text);
 
         button.OnClick.Invoke();
         Assert.True(prompt.ActiveSelf);
@@ -93,17 +92,17 @@ public sealed class ConsentGateTests
         rig.Ads.CompleteInitialisation();
         rig.Seconds(1f);
         Assert.Equal([1], rig.Locations);
-        Assert.False(rig.Manager.blocker!.ActiveSelf);
+        Assert.False(rig.Monitisation.blocker!.ActiveSelf);
     }
 
     [Fact]
     public void A_network_restored_after_a_failed_update_leads_through_the_form_into_the_game()
     {
-        using var rig = new MonitisationRig(consent: c => c.UpdateFails = true);
-        Assert.True(rig.Manager.consentPrompt!.ActiveInHierarchy);
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.UpdateFails = true));
+        Assert.True(rig.Monitisation.consentPrompt!.ActiveInHierarchy);
 
         rig.Consent.UpdateFails = false;
-        rig.Manager.consentPrompt.GetComponentInChildren<Button>()!.OnClick.Invoke();
+        rig.Monitisation.consentPrompt.GetComponentInChildren<Button>()!.OnClick.Invoke();
         rig.Ads.CompleteInitialisation();
         rig.Seconds(0.5f);
 
@@ -114,10 +113,10 @@ public sealed class ConsentGateTests
     [Fact]
     public void A_second_allowed_answer_before_the_sdk_is_ready_does_not_initialise_it_again()
     {
-        using var rig = new MonitisationRig();
+        using var rig = new GameRig(GameRigOptions.Monitisation());
         Assert.Single(rig.Ads.InitKeys);
 
-        rig.Manager.ResetAndShowConsentForm();
+        rig.Monitisation.ResetAndShowConsentForm();
         Assert.Single(rig.Ads.InitKeys);
         rig.Ads.CompleteInitialisation();
         rig.Ads.CompleteInitialisation();
@@ -129,11 +128,11 @@ public sealed class ConsentGateTests
     [Fact]
     public void A_payout_opened_by_the_load_keeps_the_menu_state_when_the_gate_opens()
     {
-        using var rig = new MonitisationRig(save: data =>
+        using var rig = new GameRig(GameRigOptions.Monitisation() with { Save = data =>
         {
             data.noAds = true;
-            data.lastLogoffTime = MonitisationRig.Start.AddMinutes(-30);
-        });
+            data.lastLogoffTime = GameRigOptions.ScreensStart.AddMinutes(-30);
+        } });
 
         Assert.True(rig.Game.idlePayoutScreen!.GameObject.ActiveSelf);
         Assert.Equal(GameManager.GameState.INMENU, rig.Game.currentGameState);
@@ -142,7 +141,7 @@ public sealed class ConsentGateTests
     [Fact]
     public void A_progress_reset_forgets_the_consent_and_the_new_run_asks_again()
     {
-        using var rig = new MonitisationRig(consent: c => c.CanRequestAds = true);
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
         rig.Game.ResetProgress();
         Assert.Equal(1, rig.Consent.Resets);
         Assert.False(rig.Consent.CanRequestAds);
@@ -152,7 +151,7 @@ public sealed class ConsentGateTests
     public void The_desktop_consent_is_kept_across_runs_until_a_progress_reset_forgets_it()
     {
         const string answered = "Consent form answered (local): adverts allowed";
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Assert.Single(rig.Log.Infos, line => line == answered);
 
         rig.Game.UpgradeGarageAndReset(1);
@@ -169,12 +168,13 @@ public sealed class ConsentGateTests
     [Fact]
     public void Pause_and_resume_reach_the_ad_sdk_and_the_online_services_start_in_production()
     {
-        using var rig = new MonitisationRig();
+        using var rig = new GameRig(GameRigOptions.Monitisation());
         rig.Host.SendPause(true);
         rig.Host.SendPause(false);
 
         Assert.Equal([true, false], rig.Ads.Pauses);
-        Assert.Equal(["production"], rig.Online.Environments);
+        // The remote configuration starts the same services with the default options.
+        Assert.Equal([null, "production"], rig.Online.Environments);
         Assert.True(rig.Ads.Validated);
         Assert.True(rig.Ads.TrackingNetwork);
     }

@@ -7,21 +7,6 @@ using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
-/// <summary>Keeps every analytics event.</summary>
-public sealed class RecordingAnalytics : IAnalytics
-{
-    public List<(string Name, AnalyticsParameter[] Parameters)> Events { get; } = new();
-
-    public List<bool> Collection { get; } = new();
-    public TaskCompletionSource<DependencyStatus> DependencyCheck { get; } = new();
-
-    public void LogEvent(string name, params AnalyticsParameter[] parameters) => Events.Add((name, parameters));
-
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => DependencyCheck.Task;
-
-    public void SetAnalyticsCollectionEnabled(bool enabled) => Collection.Add(enabled);
-}
-
 /// <summary>One production line of the fixture with its lot, spaces and sales people.</summary>
 public sealed class FloorLine
 {
@@ -144,7 +129,7 @@ public sealed class FloorFixture : IDisposable
     {
         Lines.Clear();
         Rooms.Clear();
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>().WithServices();
         manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
 
         var floor = new GameObject("Floor");

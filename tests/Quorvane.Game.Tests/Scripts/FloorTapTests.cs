@@ -1,12 +1,13 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
 /// <summary>Taps, drags and the wheel over the whole game, as a mouse gives them.</summary>
 public sealed class FloorTapTests : IDisposable
 {
-    private readonly ScreensRig rig = new(save => save.lastLogoffTime = ScreensRig.Start);
+    private readonly GameRig rig = new GameRig(GameRigOptions.Screens with { Save = save => save.lastLogoffTime = GameRigOptions.ScreensStart });
 
     public FloorTapTests() => rig.Seconds(4f);
 
@@ -20,7 +21,7 @@ public sealed class FloorTapTests : IDisposable
     {
         rig.Host.Input.BeginFrame(pointer, wheel);
         rig.Host.Input.SetButton(0, held);
-        rig.Host.Step(ScreensRig.Delta);
+        rig.Host.Step(GameRigOptions.ScreensDelta);
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class FloorTapTests : IDisposable
 
         rig.Host.Input.BeginFrame(at);
         rig.Host.Input.SetButton(0, isHeld: false, pressed: false, released: true);
-        rig.Host.Step(ScreensRig.Delta);
+        rig.Host.Step(GameRigOptions.ScreensDelta);
 
         Assert.True(UpgradePanel.ActiveSelf);
     }

@@ -5,12 +5,12 @@ namespace Quorvane.Game.Tests.Scripts;
 /// <summary>A clock set back or forward, and the clock changes of the year: time away is paid once, boosts end.</summary>
 public class GameManagerClockTests
 {
-    private static readonly DateTime Start = PlantRig.Start;
+    private static readonly DateTime Start = GameRigOptions.PlantStart;
 
     [Fact]
     public void A_session_with_the_clock_set_back_does_not_have_the_next_launch_pay_the_absence_again()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d => d.moneyPerMinute = 100);
 
         rig.Clock.Now = Start.AddHours(8);
@@ -34,7 +34,7 @@ public class GameManagerClockTests
     [Fact]
     public void The_clock_set_back_a_day_credits_nothing_and_keeps_the_saved_log_off_time()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d => (d.currentMoney, d.moneyPerMinute) = (1000, 100));
 
         rig.Clock.Now = Start.AddDays(-1);
@@ -49,7 +49,7 @@ public class GameManagerClockTests
     [Fact]
     public void The_clock_put_forward_ten_years_pays_no_more_than_the_cap()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d => d.moneyPerMinute = 100);
 
         rig.Clock.Now = Start.AddYears(10);
@@ -64,7 +64,7 @@ public class GameManagerClockTests
     [Fact]
     public void A_boost_whose_age_reads_negative_is_over_in_play_and_at_the_restore()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d => d.activeBoosts.Add(new BoostItem(20, Start.AddHours(1))));
         rig.Launch();
         Assert.Equal(0, rig.Game.currentBoostAmount);
@@ -82,7 +82,7 @@ public class GameManagerClockTests
     public void When_the_clocks_go_forward_a_boost_runs_its_real_five_minutes_and_an_absence_counts_real_time()
     {
         using var zone = new CentralEuropeanTime();
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         WriteSaveAt(rig, CentralEuropeanTime.At(3, 29, 1, 59));
 
         // 01:59 to 03:00 on the wall is one real minute: credited at once, no offline payout.
@@ -104,7 +104,7 @@ public class GameManagerClockTests
     public void When_the_clocks_go_back_an_absence_counts_real_time_and_is_not_taken_for_a_clock_set_back()
     {
         using var zone = new CentralEuropeanTime();
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         WriteSaveAt(rig, CentralEuropeanTime.At(10, 25, 1, 50));
 
         // 01:50 summer time to 03:10 winter time is 80 minutes on the wall and 140 in real time.
@@ -120,9 +120,9 @@ public class GameManagerClockTests
         Assert.Equal(rig.Clock.Now, rig.ReadSave().lastLogoffTime);
     }
 
-    private static IdlePayoutScreen Payout(PlantRig rig) => rig.Game.idlePayoutScreen!;
+    private static IdlePayoutScreen Payout(GameRig rig) => rig.Game.idlePayoutScreen!;
 
-    private static void WriteSaveAt(PlantRig rig, DateTime loggedOff)
+    private static void WriteSaveAt(GameRig rig, DateTime loggedOff)
     {
         rig.Clock.Now = loggedOff;
         rig.WriteSave(d => (d.moneyPerMinute, d.lastLogoffTime, d.initialisedTime) = (100, loggedOff, loggedOff.AddHours(-1)));

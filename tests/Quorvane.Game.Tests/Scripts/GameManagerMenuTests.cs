@@ -1,6 +1,8 @@
 using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Save;
+using Quorvane.Game.Scenes;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -62,7 +64,7 @@ public class GameManagerMenuTests
     public void AcceptingTheReviewRunsThePlatformFlowAndReturnsToTheGame(bool requestFails, int launches)
     {
         var review = new FakeReviewManager(requestFails);
-        using var rig = new StartSceneRig(reviewManager: () => review);
+        using var rig = new StartSceneRig(services: GameServices.Local with { Review = () => review });
         rig.WriteSave(d => d.currentGarage = 3);
         rig.Launch();
 

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -6,14 +7,14 @@ public sealed class IdlePayoutScreenTests
 {
     private static readonly string[] English = LocalisationManager.LocalisedString[0];
 
-    private static ScreensRig Away(TimeSpan away, double perMinute = 100, bool manager = false, int premium = 0) =>
-        new(data =>
+    private static GameRig Away(TimeSpan away, double perMinute = 100, bool manager = false, int premium = 0) =>
+        new GameRig(GameRigOptions.Screens with { Save = data =>
         {
             data.moneyPerMinute = new BigDouble(perMinute);
-            data.lastLogoffTime = ScreensRig.Start - away;
+            data.lastLogoffTime = GameRigOptions.ScreensStart - away;
             data.managerActive = manager;
             data.currentPremium = premium;
-        });
+        } });
 
     private static BigDouble Expected(double perMinute, float minutes) => new BigDouble(perMinute) * new BigDouble(minutes) * new BigDouble(0.9f);
 
@@ -134,7 +135,7 @@ public sealed class IdlePayoutScreenTests
         rig.Seconds(4.5f);
 
         rig.Payout.ClaimReward();
-        rig.Host.Step(ScreensRig.Delta);
+        rig.Host.Step(GameRigOptions.ScreensDelta);
 
         Assert.Equal(1, rig.Playing(SoundEffectId.money));
         rig.Seconds(1.5f);

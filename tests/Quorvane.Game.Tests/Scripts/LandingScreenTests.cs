@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -9,8 +10,8 @@ public sealed class LandingScreenTests
     [InlineData(9)]
     public void The_location_scene_is_added_once_and_the_loading_screen_closes_after_three_seconds(int location)
     {
-        using var rig = new ScreensRig(data => data.currentGarage = location);
-        rig.Host.Step(ScreensRig.Delta);
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.currentGarage = location });
+        rig.Host.Step(GameRigOptions.ScreensDelta);
 
         Assert.Equal([0, location + 1], rig.Host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
         rig.Seconds(2.9f);
@@ -27,7 +28,7 @@ public sealed class LandingScreenTests
     [Fact]
     public void The_loading_screen_shows_the_version_and_the_caption_in_the_language()
     {
-        using var rig = new ScreensRig(data => data.currentLanguage = (int)GameManager.Languages.GERMAN);
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.currentLanguage = (int)GameManager.Languages.GERMAN });
 
         Assert.Equal("V " + AppInfo.Version, rig.Landing.versionText!.Text);
         Assert.Equal(LocalisationManager.LocalisedString[(int)GameManager.Languages.GERMAN][14].ToUpperInvariant(), rig.Landing.loadingText!.Text);
@@ -36,15 +37,15 @@ public sealed class LandingScreenTests
     [Fact]
     public void After_loading_the_offline_payout_panel_grows_in_after_a_short_pause()
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
             data.moneyPerMinute = new BigDouble(50);
-            data.lastLogoffTime = ScreensRig.Start.AddMinutes(-30);
-        });
+            data.lastLogoffTime = GameRigOptions.ScreensStart.AddMinutes(-30);
+        } });
         var panel = rig.Payout.idleObject!;
 
         rig.Seconds(3f);
-        rig.Host.Step(ScreensRig.Delta);
+        rig.Host.Step(GameRigOptions.ScreensDelta);
         Assert.Equal(0.1f, panel.LocalScale, 3);
         rig.Seconds(0.3f);
         Assert.InRange(panel.LocalScale, 0.2f, 0.99f);
@@ -58,7 +59,7 @@ public sealed class LandingScreenTests
     [InlineData(30.0)]
     public void The_garage_ambience_plays_once_whichever_way_the_game_opens(double minutesAway)
     {
-        using var rig = new ScreensRig(data => data.lastLogoffTime = ScreensRig.Start.AddMinutes(-minutesAway));
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.lastLogoffTime = GameRigOptions.ScreensStart.AddMinutes(-minutesAway) });
 
         rig.Seconds(6f);
 

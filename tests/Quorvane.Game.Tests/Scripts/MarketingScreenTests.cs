@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -12,15 +13,15 @@ public sealed class MarketingScreenTests
     [Fact]
     public void Boosts_with_marketing_and_double_income_list_in_order_and_multiply_to_sixty()
     {
-        using var rig = new MonitisationRig(consent: c => c.CanRequestAds = true);
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
         var game = rig.Game;
         game.doubleIncome = true;
         game.AddBoost(5);
         rig.Clock.Advance(TimeSpan.FromSeconds(30));
         game.AddBoost(10);
-        rig.Manager.ShowRewardedAd("DoubleMoney");
+        rig.Monitisation.ShowRewardedAd("DoubleMoney");
         rig.Ads.RaiseRewarded();
-        var screen = rig.Manager.marketingScreen!;
+        var screen = rig.Monitisation.marketingScreen!;
 
         screen.GameObject.SetActive(true);
 
@@ -47,8 +48,8 @@ public sealed class MarketingScreenTests
     [Fact]
     public void Without_any_multiplier_the_total_reads_one_and_the_list_is_hidden()
     {
-        using var rig = new MonitisationRig(consent: c => c.CanRequestAds = true);
-        var screen = rig.Manager.marketingScreen!;
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
+        var screen = rig.Monitisation.marketingScreen!;
 
         screen.GameObject.SetActive(true);
 
@@ -60,9 +61,9 @@ public sealed class MarketingScreenTests
     [Fact]
     public void An_ended_boost_row_goes_at_the_next_refresh_and_hiding_the_screen_clears_the_rows()
     {
-        using var rig = new MonitisationRig(consent: c => c.CanRequestAds = true);
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
         rig.Game.AddBoost(20);
-        var screen = rig.Manager.marketingScreen!;
+        var screen = rig.Monitisation.marketingScreen!;
         screen.GameObject.SetActive(true);
         Assert.Single(Rows(screen));
 
@@ -83,11 +84,11 @@ public sealed class MarketingScreenTests
     [Fact]
     public void A_marketing_claim_while_the_screen_shows_rebuilds_it()
     {
-        using var rig = new MonitisationRig(consent: c => c.CanRequestAds = true);
-        var screen = rig.Manager.marketingScreen!;
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
+        var screen = rig.Monitisation.marketingScreen!;
         screen.GameObject.SetActive(true);
 
-        rig.Manager.ShowRewardedAd("DoubleMoney");
+        rig.Monitisation.ShowRewardedAd("DoubleMoney");
         rig.Ads.RaiseRewarded();
 
         Assert.Equal("2x", screen.CurrentBoostAmountText!.Text);

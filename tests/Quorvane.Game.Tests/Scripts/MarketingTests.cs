@@ -1,14 +1,15 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class MarketingTests
 {
-    private static MonitisationRig Allowed(Action<UserData>? save = null) => new(save, consent: c => c.CanRequestAds = true);
+    private static GameRig Allowed(Action<UserData>? save = null) => new(GameRigOptions.Monitisation(c => c.CanRequestAds = true, save));
 
-    private static void Claim(MonitisationRig rig)
+    private static void Claim(GameRig rig)
     {
-        rig.Manager.ShowRewardedAd("DoubleMoney");
+        rig.Monitisation.ShowRewardedAd("DoubleMoney");
         rig.Ads.RaiseRewarded();
     }
 
@@ -16,17 +17,17 @@ public sealed class MarketingTests
     public void Each_claim_adds_thirty_minutes_and_the_fourth_disables_the_claim_until_ninety_minutes_remain()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
 
         Claim(rig);
         Assert.True(m.MarketingMultiplierActive);
         Assert.True(m.TimeRemainingAdButtonPanel!.ActiveSelf);
-        Assert.Equal(MonitisationRig.Start.AddMinutes(30), m.marketingEndTime);
+        Assert.Equal(GameRigOptions.ScreensStart.AddMinutes(30), m.marketingEndTime);
         Claim(rig);
         Claim(rig);
         Assert.True(m.adMarketingButton!.Interactable);
         Claim(rig);
-        Assert.Equal(MonitisationRig.Start.AddMinutes(120), m.marketingEndTime);
+        Assert.Equal(GameRigOptions.ScreensStart.AddMinutes(120), m.marketingEndTime);
         Assert.False(m.adMarketingButton.Interactable);
         Assert.Equal(100f, m.MarketingScreenProgressBar!.Percent, 3);
         Assert.Equal("2h", m.timeRemainingTexts[0].Text);
@@ -42,7 +43,7 @@ public sealed class MarketingTests
     public void A_raised_maximum_lets_more_time_be_banked_and_lowers_the_bar()
     {
         using var rig = Allowed(data => data.premiumUpgrades[4] = 1);
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         Assert.Equal(150, m.maxMarketingMinutes);
         for (var i = 0; i < 4; i++) Claim(rig);
         Assert.True(m.adMarketingButton!.Interactable);
@@ -81,9 +82,9 @@ public sealed class MarketingTests
         using var rig = Allowed(data =>
         {
             data.marketingIsActive = true;
-            data.marketingEndTime = MonitisationRig.Start.AddMinutes(-1);
+            data.marketingEndTime = GameRigOptions.ScreensStart.AddMinutes(-1);
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
 
         Assert.False(m.MarketingMultiplierActive);
         Assert.False(m.TimeRemainingAdButtonPanel!.ActiveSelf);
@@ -99,9 +100,9 @@ public sealed class MarketingTests
         using var rig = Allowed(data =>
         {
             data.marketingIsActive = true;
-            data.marketingEndTime = MonitisationRig.Start.AddMinutes(45);
+            data.marketingEndTime = GameRigOptions.ScreensStart.AddMinutes(45);
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         Assert.True(m.MarketingMultiplierActive);
         Assert.Equal("45m", m.timeRemainingTexts[0].Text);
 
@@ -109,7 +110,7 @@ public sealed class MarketingTests
         var saved = Quorvane.Game.Save.SaveFile.TryRead(rig.Game.fileDirectory, out var data) ? data! : null;
         Assert.NotNull(saved);
         Assert.True(saved.marketingIsActive);
-        Assert.Equal(MonitisationRig.Start.AddMinutes(45), saved.marketingEndTime);
+        Assert.Equal(GameRigOptions.ScreensStart.AddMinutes(45), saved.marketingEndTime);
 
         rig.Clock.Advance(TimeSpan.FromMinutes(44.5));
         rig.Seconds(10f);
@@ -128,9 +129,9 @@ public sealed class MarketingTests
         using var rig = Allowed(data =>
         {
             data.marketingIsActive = true;
-            data.marketingEndTime = MonitisationRig.Start.AddMinutes(3).AddSeconds(30);
+            data.marketingEndTime = GameRigOptions.ScreensStart.AddMinutes(3).AddSeconds(30);
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         Assert.False(m.marketingReminderButton!.ActiveSelf);
 
         rig.Clock.Advance(TimeSpan.FromSeconds(40));
@@ -153,9 +154,9 @@ public sealed class MarketingTests
         using var rig = Allowed(data =>
         {
             data.marketingIsActive = true;
-            data.marketingEndTime = MonitisationRig.Start.AddMinutes(3).AddSeconds(30);
+            data.marketingEndTime = GameRigOptions.ScreensStart.AddMinutes(3).AddSeconds(30);
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Clock.Advance(TimeSpan.FromSeconds(40));
         rig.Seconds(10f);
         Assert.True(m.marketingReminderButton!.ActiveSelf);
@@ -176,9 +177,9 @@ public sealed class MarketingTests
         using var rig = Allowed(data =>
         {
             data.marketingIsActive = true;
-            data.marketingEndTime = MonitisationRig.Start.AddMinutes(2);
+            data.marketingEndTime = GameRigOptions.ScreensStart.AddMinutes(2);
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Seconds(10f);
         Assert.True(m.marketingReminderButton!.ActiveSelf);
 
@@ -191,8 +192,8 @@ public sealed class MarketingTests
     [Fact]
     public void Under_no_ads_the_claim_has_no_advert_icon_and_the_other_description_shows()
     {
-        using var rig = new MonitisationRig(data => data.noAds = true);
-        var m = rig.Manager;
+        using var rig = new GameRig(GameRigOptions.Monitisation() with { Save = data => data.noAds = true });
+        var m = rig.Monitisation;
 
         Assert.Equal("CLAIM", m.adMarketingClaimText!.Text);
         Assert.False(m.adOfferTexts[0]!.ActiveSelf);

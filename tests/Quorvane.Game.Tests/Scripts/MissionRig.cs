@@ -63,7 +63,7 @@ public sealed class MissionRig : IDisposable
     private static void Build(Func<GameManager, MissionManager> missions)
     {
         var managers = new GameObject("Managers");
-        var game = managers.AddComponent<GameManager>();
+        var game = managers.AddComponent<GameManager>().WithServices();
         game.currentMoneyText = new GameObject("Money", managers).AddComponent<Label>();
         game.currentPremiumText = new GameObject("Premium", managers).AddComponent<Label>();
         missions(game);

@@ -1,3 +1,5 @@
+using Quorvane.Game.Tests.Support;
+
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class MonetisationSaveTests
@@ -7,7 +9,7 @@ public sealed class MonetisationSaveTests
     private static string SlotTime(int slot) => Offers.MainUIOfferList!.GetChild(slot).GetChild(0).GetChild(0).GameObject.GetComponent<Engine.Label>()!.Text;
 
     /// <summary>What the player bought and was shown: taken offers, perks, stock, offers in their slots with their times, marketing.</summary>
-    private static void AssertKept(ScreensRig rig, string[] offerTimes, string marketing)
+    private static void AssertKept(GameRig rig, string[] offerTimes, string marketing)
     {
         var game = rig.Game;
         var monitisation = MonitisationManager.Instance!;
@@ -31,12 +33,12 @@ public sealed class MonetisationSaveTests
     [Fact]
     public void The_monetisation_state_survives_a_restart_and_then_travel()
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start;
-            data.lastLogoffTime = ScreensRig.Start;
+            data.initialisedTime = GameRigOptions.ScreensStart;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             data.currentPremium = 100;
-        });
+        } });
         foreach (var id in new[] { 0, 1, 3 }) Offers.OnPurchaseOffer(id);
         Offers.premiumShop!.BuyTimeSkip(2);
         foreach (var id in new[] { 4, 2, 7 }) Offers.AddOffer(Offers.offerList[id]);

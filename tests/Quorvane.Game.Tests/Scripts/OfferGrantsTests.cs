@@ -1,3 +1,5 @@
+using Quorvane.Game.Tests.Support;
+
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class OfferGrantsTests
@@ -26,12 +28,12 @@ public sealed class OfferGrantsTests
     [MemberData(nameof(Grants))]
     public void Taking_an_offer_grants_its_contents_and_marks_it_taken(int id, int gears, int[] boosts, int[] skips, bool manager, bool doubleIncome)
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
             data.currentPremium = 10;
             data.boostsOwned = [1, 1, 1, 1, 1, 1];
             data.timeskipsOwned = [2, 2, 2, 2, 2, 2];
-        });
+        } });
 
         Offers.OnPurchaseOffer(id);
 
@@ -71,7 +73,7 @@ public sealed class OfferGrantsTests
     [MemberData(nameof(EveryOffer))]
     public void The_info_screen_lists_exactly_what_taking_the_offer_grants(int id)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var noAdsBefore = MonitisationManager.Instance!.noAds;
 
         Offers.OnPurchaseOffer(id);
@@ -86,7 +88,7 @@ public sealed class OfferGrantsTests
     [Fact]
     public void The_info_screens_take_button_takes_the_offer_on_show_closes_the_screen_and_lets_a_queued_offer_into_the_slot()
     {
-        using var rig = new ScreensRig(data => data.initialisedTime = ScreensRig.Start);
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.initialisedTime = GameRigOptions.ScreensStart });
         foreach (var id in new[] { 2, 3, 4, 1 }) Offers.AddOffer(Offers.offerList[id]);
         Assert.Equal([1], Offers.pendingOffers.Select(o => o.offerID));
 
@@ -105,7 +107,7 @@ public sealed class OfferGrantsTests
     [Fact]
     public void A_taken_offer_is_never_shown_queued_or_granted_again()
     {
-        using var rig = new ScreensRig(data => data.initialisedTime = ScreensRig.Start);
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.initialisedTime = GameRigOptions.ScreensStart });
         Offers.AddOffer(Offers.offerList[7]);
 
         Offers.OnPurchaseOffer(7);
@@ -122,7 +124,7 @@ public sealed class OfferGrantsTests
     [Fact]
     public void Taking_the_manager_offer_while_the_offline_payout_is_open_raises_its_cap_at_once()
     {
-        using var rig = new ScreensRig(data => data.lastLogoffTime = ScreensRig.Start.AddHours(-12));
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.lastLogoffTime = GameRigOptions.ScreensStart.AddHours(-12) });
         Assert.Equal("8hrs Max", rig.Payout.MaxTimeAway!.Text);
 
         Offers.OnPurchaseOffer(1);
@@ -133,7 +135,7 @@ public sealed class OfferGrantsTests
     [Fact]
     public void Taking_remove_ads_grants_the_no_ads_entitlement_so_adverts_are_no_longer_needed()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var monitisation = MonitisationManager.Instance!;
         monitisation.SetAdAvailability(false);
 
@@ -148,14 +150,14 @@ public sealed class OfferGrantsTests
     [Fact]
     public void Building_a_conveyer_shows_its_pack_once_ever()
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start;
-            data.lastLogoffTime = ScreensRig.Start;
+            data.initialisedTime = GameRigOptions.ScreensStart;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             data.currentMoney = new BigDouble(1, 30);
             data.conveyersUnlocked[1] = data.conveyersUnlocked[2] = true;
             data.offerList[8].timesRequested = 1;
-        });
+        } });
         var purchase = rig.Game.stationManager!.purchaseScreen!;
 
         purchase.BuildConveyer(3);

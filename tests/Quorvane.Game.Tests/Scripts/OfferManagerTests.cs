@@ -12,24 +12,24 @@ public sealed class OfferManagerTests
     private static int[] Queued => Offers.pendingOffers.Select(o => o.offerID).ToArray();
 
     /// <summary>A save in which offers 0 to 4 are taken, so only conveyer packs come up, with conveyers 0 to <paramref name="lastBuilt"/> built.</summary>
-    private static ScreensRig PacksOnly(int lastBuilt, Action<UserData>? more = null) =>
-        new(data =>
+    private static GameRig PacksOnly(int lastBuilt, Action<UserData>? more = null) =>
+        new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start;
-            data.lastLogoffTime = ScreensRig.Start;
+            data.initialisedTime = GameRigOptions.ScreensStart;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             for (var i = 0; i < 5; i++) data.offerList[i].isClaimed = true;
             for (var i = 0; i <= lastBuilt; i++) data.conveyersUnlocked[i] = true;
             more?.Invoke(data);
-        });
+        } });
 
     /// <summary>A game left just now and started just now, so nothing is due yet.</summary>
-    private static ScreensRig Fresh(Action<UserData>? more = null) =>
-        new(data =>
+    private static GameRig Fresh(Action<UserData>? more = null) =>
+        new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start;
-            data.lastLogoffTime = ScreensRig.Start;
+            data.initialisedTime = GameRigOptions.ScreensStart;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             more?.Invoke(data);
-        });
+        } });
 
     private static void Add(params int[] ids)
     {
@@ -37,7 +37,7 @@ public sealed class OfferManagerTests
     }
 
     /// <summary>Moves the clock on and runs long enough for one schedule step and one expiry step.</summary>
-    private static void Later(ScreensRig rig, double hours)
+    private static void Later(GameRig rig, double hours)
     {
         rig.Clock.Advance(TimeSpan.FromHours(hours));
         rig.Seconds(46f);
@@ -59,7 +59,7 @@ public sealed class OfferManagerTests
     [InlineData(12, "Conveyer 9 Offer", "An offer of goodies now you have unlocked Conveyer 9", "-90%", -1, 6, 0)]
     public void The_catalogue_after_the_load_reads_in_english(int id, string name, string description, string discount, int maxTimes, int hoursShown, int hoursDelay)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var offer = Offers.offerList[id];
 
         Assert.Equal(13, Offers.offerList.Length);
@@ -75,7 +75,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_built_in_texts_are_replaced_by_the_language_in_force()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Assert.Equal("Conveyer 2 Pack", OfferManager.BuildCatalogue()[5].name);
 
         rig.Game.CurrentLanguage = GameManager.Languages.FRENCH;
@@ -96,7 +96,7 @@ public sealed class OfferManagerTests
     [InlineData(12, new[] { 7, 19, 20, 10, 11, 14 }, "7500 Rudiva Deduv|100x Boost (5 minutes)|200x Boost (5 minutes)|3 hours Time Skip|6 hours Time Skip|2 days Time Skip")]
     public void The_info_screen_rows_of_an_offer_have_their_pictures_and_english_texts(int id, int[] pictures, string texts)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
 
         Assert.Equal(pictures, Offers.offerItemContains[id]);
         Assert.Equal(texts, string.Join("|", Offers.offerItemContainerDescriptions[id]));
@@ -110,7 +110,7 @@ public sealed class OfferManagerTests
     [InlineData(48, new[] { 1, 2, 3 }, new[] { 4 })]
     public void A_fresh_game_shows_each_offer_once_its_delay_from_the_first_start_has_passed(double hours, int[] shown, int[] queued)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
 
         Later(rig, hours);
 
@@ -122,7 +122,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_schedule_runs_at_once_then_every_45_seconds()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         rig.Clock.Advance(TimeSpan.FromHours(4));
 
         rig.Seconds(44f);
@@ -134,7 +134,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_starter_pack_comes_back_28_hours_after_its_showing_began_and_at_most_three_times()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var starter = rig.Game.userData.offerList[2];
 
         Later(rig, 4);
@@ -154,7 +154,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void With_every_slot_full_an_offer_waits_in_the_queue_and_takes_the_first_slot_that_expires_while_a_pack_is_dropped()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         foreach (var id in new[] { 4, 2, 3 }) Assert.True(Offers.AddOffer(Offers.offerList[id]));
 
         Assert.True(Offers.AddOffer(Offers.offerList[1]));
@@ -181,7 +181,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void An_offer_placed_in_a_slot_names_the_slot_shows_its_icon_and_time_and_records_the_showing()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
 
         Assert.True(Offers.AddOffer(Offers.offerList[3]));
 
@@ -264,7 +264,7 @@ public sealed class OfferManagerTests
             for (var id = 5; id <= 7; id++)
             {
                 data.offerList[id].timesRequested = 1;
-                data.offerList[id].lastRequested = ScreensRig.Start.AddHours(-10 * (8 - id));
+                data.offerList[id].lastRequested = GameRigOptions.ScreensStart.AddHours(-10 * (8 - id));
             }
         });
 
@@ -353,7 +353,7 @@ public sealed class OfferManagerTests
         using var rig = Fresh(data =>
         {
             data.offerList[1].isPending = true;
-            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-30) };
+            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = GameRigOptions.ScreensStart.AddHours(-30) };
             data.offerList[4].isPending = true;
         });
 
@@ -386,15 +386,15 @@ public sealed class OfferManagerTests
     [Fact]
     public void An_offer_whose_showing_ended_while_away_and_is_due_again_comes_back_as_the_game_starts()
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
             foreach (var id in new[] { 0, 1, 2, 4 }) data.offerList[id].isClaimed = true;
-            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-50) };
-        });
+            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = GameRigOptions.ScreensStart.AddHours(-50) };
+        } });
 
         Assert.Equal([3], Shown);
         Assert.Equal(2, rig.Game.userData.offerList[3].timesRequested);
-        Assert.Equal(ScreensRig.Start, rig.Game.userData.offerList[3].lastRequested);
+        Assert.Equal(GameRigOptions.ScreensStart, rig.Game.userData.offerList[3].lastRequested);
     }
 
     [Theory]
@@ -406,7 +406,7 @@ public sealed class OfferManagerTests
     [InlineData(-600, "")]
     public void The_remaining_time_reads_in_hours_and_minutes(int secondsLeft, string expected)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Offers.AddOffer(Offers.offerList[2]);
 
         rig.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(secondsLeft));
@@ -417,7 +417,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_slots_pulse_one_per_offer_on_show()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Offers.AddOffer(Offers.offerList[2]);
 
         Offers.AnimateMainUIButtons();
@@ -432,14 +432,14 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_load_restores_slots_and_the_queue_and_offers_that_expired_while_away_leave_at_once()
     {
-        using var rig = new ScreensRig(data =>
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start.AddHours(-1);
-            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-30) };
-            data.offerList[4] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = ScreensRig.Start.AddHours(-2) };
+            data.initialisedTime = GameRigOptions.ScreensStart.AddHours(-1);
+            data.offerList[3] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = GameRigOptions.ScreensStart.AddHours(-30) };
+            data.offerList[4] = new OfferProgress { isActive = true, timesRequested = 1, lastRequested = GameRigOptions.ScreensStart.AddHours(-2) };
             data.offerList[1] = new OfferProgress { isPending = true };
             data.offerList[2] = new OfferProgress { isClaimed = true, timesRequested = 1 };
-        });
+        } });
 
         Assert.Equal([4, 1], Shown);
         Assert.Empty(Queued);
@@ -456,7 +456,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_offer_progress_is_written_with_the_save()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Offers.AddOffer(Offers.offerList[3]);
 
         rig.Host.SendFocus(false);
@@ -469,7 +469,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void The_info_screen_shows_the_offer_and_its_rows_and_closing_it_removes_them()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
 
         Offers.SetUpScreen(7);
 
@@ -496,7 +496,7 @@ public sealed class OfferManagerTests
     [Fact]
     public void Opening_the_info_screen_over_itself_lists_only_the_new_offers_rows()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
 
         Offers.SetUpScreen(7);
         Offers.SetUpScreen(1);
@@ -511,7 +511,7 @@ public sealed class OfferManagerTests
     [InlineData("Slot", "REMOVE ADS")]
     public void A_slot_press_opens_the_offer_named_by_the_slot(string slotName, string title)
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         Offers.MainUIOfferList!.GetChild(2).GameObject.Name = slotName;
 
         Offers.OnClickMainUIOffer(2);

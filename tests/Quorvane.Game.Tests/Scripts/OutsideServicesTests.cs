@@ -1,12 +1,14 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using Quorvane.Game.Scenes;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class OutsideServicesTests
 {
-    private static MonitisationRig Rig(Action<UserData>? save = null, IPreferenceStore? preferences = null) =>
-        new(save, consent: c => c.CanRequestAds = true, preferences: preferences);
+    private static GameRig Rig(Action<UserData>? save = null, IPreferenceStore? preferences = null) =>
+        new(GameRigOptions.Monitisation(c => c.CanRequestAds = true, save) with { Preferences = preferences });
 
     private static LocalGamesServices Games => (LocalGamesServices)SocialManager.Instance!.gamesServices!;
 
@@ -141,10 +143,10 @@ public sealed class OutsideServicesTests
         Assert.Equal(2, scheduled.Count);
         var idle = scheduled[prefs.GetInt(NotificationManager.IdleNotificationScheduledKey, -1)];
         var reminder = scheduled[prefs.GetInt(NotificationManager.ReminderNotificationScheduledKey, -1)];
-        Assert.Equal(MonitisationRig.Start.AddHours(idleHours), idle.Notification.FireTime);
+        Assert.Equal(GameRigOptions.ScreensStart.AddHours(idleHours), idle.Notification.FireTime);
         Assert.Null(idle.Notification.RepeatInterval);
         Assert.Equal(LocalisationManager.LocalisedString[0][158], idle.Notification.Text);
-        Assert.Equal(MonitisationRig.Start.AddHours(48), reminder.Notification.FireTime);
+        Assert.Equal(GameRigOptions.ScreensStart.AddHours(48), reminder.Notification.FireTime);
         Assert.Equal(TimeSpan.FromHours(48), reminder.Notification.RepeatInterval);
         Assert.All(scheduled.Values, n =>
         {
@@ -222,7 +224,7 @@ public sealed class OutsideServicesTests
     public void Without_a_connection_the_configuration_is_still_fetched_and_a_failure_ends_quietly(bool reachable, bool throws, int signIns, int fetches, string? error)
     {
         var log = new CapturingLogSink();
-        using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), Preferences = new MemoryPreferenceStore(), Log = log });
+        using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(GameRigOptions.ScreensStart), Preferences = new MemoryPreferenceStore(), Log = log });
         var online = new ScriptedOnlineServices { IsInternetReachable = reachable, InitializeThrows = throws, Config = "{\"a\":1}" };
         host.Scenes.Register(0, "Remote", _ => new GameObject("Remote").AddComponent<RemoteManager>().onlineServices = online);
         host.Scenes.LoadNow(0);
@@ -239,17 +241,19 @@ public sealed class OutsideServicesTests
     [InlineData(false, true, "services lost")]
     public void The_online_services_failing_to_start_is_only_logged(bool throws, bool faults, string error)
     {
-        var log = new CapturingLogSink();
-        using var folder = new Support.TempFolder();
-        using var host = new HeadlessHost(new HostOptions { Seed = 1, Clock = new ManualClock(MonitisationRig.Start), DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = log });
-        Quorvane.Game.Scenes.GameScenes.Register(host);
-        host.Scenes.LoadNow(0);
-        MonitisationManager.Instance!.onlineServices = new ScriptedOnlineServices { InitializeThrows = throws, InitializeFaults = faults };
-        MonitisationManager.Instance.consentManager = new ScriptedConsentManager { CanRequestAds = true };
-        host.RunFrames(3);
+        using var rig = new GameRig(new GameRigOptions
+        {
+            Start = GameRigOptions.ScreensStart,
+            Services = GameServices.Local with
+            {
+                Online = () => new ScriptedOnlineServices { InitializeThrows = throws, InitializeFaults = faults },
+                Consent = () => new ScriptedConsentManager { CanRequestAds = true },
+            },
+        });
+        rig.Host.RunFrames(2);
 
-        Assert.Contains(error, log.Errors);
-        Assert.Equal([0, 1], host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
+        Assert.Contains(error, rig.Log.Errors);
+        Assert.Equal([0, 1], rig.Host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
     }
 
     [Theory]
@@ -257,11 +261,9 @@ public sealed class OutsideServicesTests
     [InlineData(false)]
     public void Analytics_collection_is_switched_on_when_the_dependency_check_ends_whatever_its_result(bool fails)
     {
-        using var rig = new StartSceneRig();
         var analytics = new RecordingAnalytics();
-        rig.Host.Scenes.LoadNow(0);
-        rig.Manager.analytics = analytics;
-        rig.Host.Step(HeadlessHost.DefaultDelta);
+        using var rig = new StartSceneRig(services: GameServices.Local with { Analytics = () => analytics });
+        rig.Launch();
         rig.Host.RunFrames(3);
         Assert.Empty(analytics.Collection);
 

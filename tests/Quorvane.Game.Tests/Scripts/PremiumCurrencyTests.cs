@@ -1,3 +1,5 @@
+using Quorvane.Game.Tests.Support;
+
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class PremiumCurrencyTests
@@ -8,12 +10,12 @@ public sealed class PremiumCurrencyTests
     [MemberData(nameof(Gains))]
     public void Every_gain_of_rudiva_deduv_stops_at_the_largest_count_instead_of_turning_negative(string gain)
     {
-        using var rig = new MonitisationRig(data =>
+        using var rig = new GameRig(GameRigOptions.Monitisation() with { Save = data =>
         {
             data.noAds = true;
             data.currentPremium = int.MaxValue - 3;
-        });
-        var m = rig.Manager;
+        } });
+        var m = rig.Monitisation;
 
         switch (gain)
         {

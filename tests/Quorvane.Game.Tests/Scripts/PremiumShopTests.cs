@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -9,16 +10,16 @@ public sealed class PremiumShopTests
     private static PremiumShop Shop => Offers.premiumShop!;
 
     /// <summary>A game left just now (no offline payout) with nothing due, <paramref name="premium"/> Rudiva Deduv and a money-per-minute of 1,000.</summary>
-    private static ScreensRig Game(int premium = 0, Action<UserData>? more = null) =>
-        new(data =>
+    private static GameRig Game(int premium = 0, Action<UserData>? more = null) =>
+        new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.initialisedTime = ScreensRig.Start;
-            data.lastLogoffTime = ScreensRig.Start;
+            data.initialisedTime = GameRigOptions.ScreensStart;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             data.currentPremium = premium;
             more?.Invoke(data);
-        });
+        } });
 
-    private static void Open(ScreensRig rig)
+    private static void Open(GameRig rig)
     {
         rig.Game.averageMoneyPerMinute = new BigDouble(1000);
         Shop.GameObject.SetActive(true);

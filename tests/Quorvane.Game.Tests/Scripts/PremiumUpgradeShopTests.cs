@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -6,13 +7,13 @@ public sealed class PremiumUpgradeShopTests
 {
     private static PremiumUpgradeShop Shop => Objects.FindFirst<PremiumUpgradeShop>()!;
 
-    private static ScreensRig Game(int premium, Action<UserData>? more = null) =>
-        new(data =>
+    private static GameRig Game(int premium, Action<UserData>? more = null) =>
+        new GameRig(GameRigOptions.Screens with { Save = data =>
         {
-            data.lastLogoffTime = ScreensRig.Start;
+            data.lastLogoffTime = GameRigOptions.ScreensStart;
             data.currentPremium = premium;
             more?.Invoke(data);
-        });
+        } });
 
     [Fact]
     public void A_fresh_game_opens_the_screen_with_base_prices_no_levels_and_zero_effects()
@@ -178,7 +179,7 @@ public sealed class PremiumUpgradeShopTests
     public void Movement_speed_quickens_the_present_workers_and_the_running_sales_at_once()
     {
         using var rig = Game(premium: 1000);
-        rig.Host.RunUntil(() => Objects.FindAll<SalesTask>().Count > 0, 4000, ScreensRig.Delta);
+        rig.Host.RunUntil(() => Objects.FindAll<SalesTask>().Count > 0, 4000, GameRigOptions.ScreensDelta);
         var sale = Objects.FindAll<SalesTask>()[0];
         var workers = Objects.FindAll<WanderingWorker>();
         Assert.NotEmpty(workers);

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -12,9 +13,9 @@ public class PurchaseScreenTests
     private static GameObject PlaceButton(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(1).GameObject;
     private static GameObject BuiltMarker(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(2).GameObject;
 
-    private static PlantRig Launched(int location, int[] built, bool[]? sections = null)
+    private static GameRig Launched(int location, int[] built, bool[]? sections = null)
     {
-        var rig = new PlantRig();
+        var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.currentGarage = location;

@@ -1,14 +1,15 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
 public sealed class RewardedAdvertTests
 {
-    private static MonitisationRig Allowed(Action<UserData>? save = null) =>
-        new(save, consent: c => c.CanRequestAds = true);
+    private static GameRig Allowed(Action<UserData>? save = null) =>
+        new(GameRigOptions.Monitisation(c => c.CanRequestAds = true, save));
 
-    private static bool[] Switches(MonitisationRig rig)
+    private static bool[] Switches(GameRig rig)
     {
         var stations = rig.Game.stationManager!;
         return [stations.conveyers[4].doubleSpeed, stations.conveyers[4].instantWork, stations.parkingLots[4].instantSale];
@@ -30,7 +31,7 @@ public sealed class RewardedAdvertTests
     public void A_watched_advert_grants_the_reward_of_its_id(string id, int premium, double money, bool[] boosts, double seconds)
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.premiumAdditionAmount = 5;
         m.ultimateCashInject = 1500;
         m.cashInjectAmount = 650;
@@ -49,7 +50,7 @@ public sealed class RewardedAdvertTests
         Assert.Equal(boosts, m.adActiveButtons.Select(b => b!.ActiveSelf));
         for (var i = 0; i < 3; i++)
         {
-            if (boosts[i]) Assert.Equal(MonitisationRig.Start.AddSeconds(seconds), m.activeAdExpiry[i]);
+            if (boosts[i]) Assert.Equal(GameRigOptions.ScreensStart.AddSeconds(seconds), m.activeAdExpiry[i]);
         }
         Assert.Equal(money > 0 || premium > 0, m.GainMoneyScreen!.ActiveSelf);
         if (id == "DoubleIdle")
@@ -63,7 +64,7 @@ public sealed class RewardedAdvertTests
     public void The_pop_up_names_the_gears_and_the_money_of_the_ultimate_reward()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.premiumAdditionAmount = 5;
         m.ultimateCashInject = 1500;
 
@@ -77,7 +78,7 @@ public sealed class RewardedAdvertTests
     public void A_premium_cash_injection_grants_gears_instead_of_money()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.isPremiumInject = true;
         m.cashInjectPremiumAmount = 3;
         m.cashInjectAmount = 650;
@@ -94,7 +95,7 @@ public sealed class RewardedAdvertTests
     public void Nothing_is_granted_without_the_rewarded_event_an_available_video_or_a_known_id()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.cashInjectAmount = 650;
 
         m.ShowRewardedAd("CashInject");
@@ -119,8 +120,8 @@ public sealed class RewardedAdvertTests
     [Fact]
     public void With_no_ads_a_button_grants_at_once_without_the_confirmation_or_an_advert()
     {
-        using var rig = new MonitisationRig(data => data.noAds = true);
-        var m = rig.Manager;
+        using var rig = new GameRig(GameRigOptions.Monitisation() with { Save = data => data.noAds = true });
+        var m = rig.Monitisation;
         m.cashInjectAmount = 650;
 
         m.ShowAdScreen("CashInject");
@@ -138,7 +139,7 @@ public sealed class RewardedAdvertTests
     public void Availability_reports_switch_the_advert_buttons_and_the_double_claim()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
 
         rig.Ads.RaiseUnavailable();
         Assert.False(m.AdAvailable);
@@ -158,7 +159,7 @@ public sealed class RewardedAdvertTests
     public void The_confirmation_screen_shows_the_title_and_what_the_advert_gives(string id, float height, int title)
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.premiumAdditionAmount = 5;
         m.ultimateCashInject = 1500;
         m.cashInjectAmount = 650;
@@ -194,7 +195,7 @@ public sealed class RewardedAdvertTests
     public void Closing_the_confirmation_takes_the_button_away_and_confirming_shows_the_advert()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Seconds(76f);
         Assert.True(m.AdButtons[1]!.ActiveSelf);
 
@@ -228,7 +229,7 @@ public sealed class RewardedAdvertTests
     public void A_button_shows_after_its_delay_hides_after_a_minute_and_returns(int button, float first, float again)
     {
         using var rig = Allowed();
-        var shown = rig.Manager.AdButtons[button]!;
+        var shown = rig.Monitisation.AdButtons[button]!;
 
         rig.Seconds(first - 0.3f);
         Assert.False(shown.ActiveSelf);
@@ -242,14 +243,14 @@ public sealed class RewardedAdvertTests
         Assert.False(shown.ActiveSelf);
         rig.Seconds(0.5f);
         Assert.True(shown.ActiveSelf);
-        Assert.False(rig.Manager.AdButtons[0]!.ActiveSelf);
+        Assert.False(rig.Monitisation.AdButtons[0]!.ActiveSelf);
     }
 
     [Fact]
     public void A_boost_button_waits_while_its_boost_runs_and_comes_back_after_the_boost_ends()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.ShowRewardedAd("Ultimate");
         rig.Ads.RaiseRewarded();
 
@@ -273,7 +274,7 @@ public sealed class RewardedAdvertTests
     public void The_boost_indicator_counts_minutes_and_seconds_and_a_second_reward_restarts_it()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.ShowRewardedAd("DoubleSpeed");
         rig.Ads.RaiseRewarded();
         var label = m.adActiveButtons[0]!.GetChild(0).GetComponent<Label>()!;
@@ -298,7 +299,7 @@ public sealed class RewardedAdvertTests
             data.currentGarage = location;
             data.showedUltimateAd = showedBefore;
         });
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Seconds(2.8f);
         Assert.False(m.AdButtons[0]!.ActiveSelf);
         rig.Seconds(0.4f);
@@ -315,7 +316,7 @@ public sealed class RewardedAdvertTests
     public void A_boost_button_does_not_show_while_the_ultimate_button_shows()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         m.StartRoutine(m.ShowAdButton(0, 85f));
         rig.Seconds(91f);
         Assert.True(m.AdButtons[0]!.ActiveSelf);
@@ -329,7 +330,7 @@ public sealed class RewardedAdvertTests
     public void The_cash_injection_roll_is_mostly_a_few_minutes_of_income_and_sometimes_gears()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Game.averageMoneyPerMinute = 100;
         var gears = 0;
         for (var i = 0; i < 2000; i++)
@@ -359,7 +360,7 @@ public sealed class RewardedAdvertTests
     public void A_second_wait_ending_while_the_cash_injection_shows_keeps_the_amount_the_player_sees_and_gets()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Game.averageMoneyPerMinute = 1000;
         rig.Seconds(76f);
         // A confirmed advert arms the button when the screen closes and again at the grant, five seconds later.
@@ -386,7 +387,7 @@ public sealed class RewardedAdvertTests
     public void A_confirmation_left_open_past_the_buttons_return_grants_what_it_shows()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Game.averageMoneyPerMinute = 1000;
         rig.Seconds(76f);
         m.ShowAdScreen("CashInject");
@@ -405,7 +406,7 @@ public sealed class RewardedAdvertTests
     public void A_wait_ending_while_the_cash_injections_advert_plays_leaves_the_confirmed_amount()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         rig.Game.averageMoneyPerMinute = 1000;
         rig.Seconds(76f);
         m.ShowAdScreen("CashInject");
@@ -425,7 +426,7 @@ public sealed class RewardedAdvertTests
     public void A_premium_cash_injection_keeps_its_gears_when_the_ultimate_button_shows()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         do m.ShowCashInject();
         while (!m.isPremiumInject || m.CashInjectText!.Text.EndsWith('5'));
         var gears = int.Parse(m.CashInjectText.Text[^1..]);
@@ -442,12 +443,12 @@ public sealed class RewardedAdvertTests
     [Fact]
     public void The_ultimate_buttons_wait_starts_when_a_slow_consent_gate_opens()
     {
-        using var rig = new MonitisationRig(data =>
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.UpdateFails = true) with { Save = data =>
         {
             data.currentGarage = 2;
             data.showedUltimateAd = false;
-        }, consent: c => c.UpdateFails = true);
-        var m = rig.Manager;
+        } });
+        var m = rig.Monitisation;
         rig.Seconds(70f);
         Assert.False(m.AdButtons[0]!.ActiveSelf);
 
@@ -464,7 +465,7 @@ public sealed class RewardedAdvertTests
     public void The_confirmation_offers_removing_adverts_through_the_remove_ads_offer_while_adverts_are_on()
     {
         using var rig = Allowed();
-        var m = rig.Manager;
+        var m = rig.Monitisation;
         var offers = OfferManager.Instance!;
         m.ShowAdScreen("CashInject");
         var remove = m.NoAdPrompt!.GetComponentInChildren<Button>()!;
@@ -489,10 +490,10 @@ public sealed class LocalAdvertPlayerTests
     [Fact]
     public void The_local_player_opens_the_game_plays_its_card_for_five_seconds_then_rewards()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var m = MonitisationManager.Instance!;
         var card = Objects.FindFirst<AdvertCard>()!;
-        rig.Host.Step(ScreensRig.Delta);
+        rig.Host.Step(GameRigOptions.ScreensDelta);
         Assert.False(m.blocker!.ActiveSelf);
         Assert.Equal([0, 1], rig.Host.Scenes.LoadedScenes.Select(s => s.BuildIndex));
 
@@ -514,7 +515,7 @@ public sealed class LocalAdvertPlayerTests
     [Fact]
     public void A_paused_game_holds_the_local_advert_until_it_resumes()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         var m = MonitisationManager.Instance!;
         m.ShowRewardedAd("InstantWork");
         rig.Host.SendPause(true);

@@ -133,6 +133,7 @@ public sealed class ShadowAndPerformanceTests
         using var host = HostWith(_ =>
         {
             first = new GameObject("A").AddComponent<PerformanceManager>();
+            first.ap = new ScriptedAdaptivePerformance();
             second = new GameObject("B").AddComponent<PerformanceManager>();
         });
 

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Scenes;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -63,10 +64,17 @@ public class SingletonTests
         [nameof(SoundManager)] = (o => o.AddComponent<SoundManager>(), () => SoundManager.Instance),
         [nameof(SocialManager)] = (o => o.AddComponent<SocialManager>(), () => SocialManager.Instance),
         [nameof(CameraController)] = (o => o.AddComponent<CameraController>(), () => CameraController.Instance),
-        [nameof(PerformanceManager)] = (o => o.AddComponent<PerformanceManager>(), () => PerformanceManager.Instance),
+        [nameof(PerformanceManager)] = (o => WithDevice(o.AddComponent<PerformanceManager>()), () => PerformanceManager.Instance),
         [nameof(PedestrianCarMovers)] = (o => o.AddComponent<PedestrianCarMovers>(), () => PedestrianCarMovers.Instance),
         [nameof(UpgradeScreen)] = (o => o.AddComponent<UpgradeScreen>(), () => UpgradeScreen.Instance),
     };
+
+    // The scene hands the performance manager its device service as it is added.
+    private static PerformanceManager WithDevice(PerformanceManager manager)
+    {
+        manager.ap = GameServices.Local.Performance();
+        return manager;
+    }
 
     [Theory]
     [MemberData(nameof(Managers))]

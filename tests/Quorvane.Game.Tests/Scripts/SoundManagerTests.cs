@@ -55,7 +55,7 @@ internal sealed class SoundRig : IDisposable
 
     private void Build(bool withGameManager)
     {
-        if (withGameManager) new GameObject("GameManager").AddComponent<GameManager>();
+        if (withGameManager) new GameObject("GameManager").AddComponent<GameManager>().WithServices();
         var manager = new GameObject("SoundManager").AddComponent<SoundManager>();
         MusicSwitch = new GameObject("MusicSwitch").AddComponent<OnOffSwitch>();
         SfxSwitch = new GameObject("SfxSwitch").AddComponent<OnOffSwitch>();

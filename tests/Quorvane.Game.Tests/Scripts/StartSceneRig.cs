@@ -3,47 +3,9 @@ using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Services;
 using Quorvane.Game.Tests.Support;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
-
-/// <summary>Records what the game manager hands to a component with saved state; fails on records it is told to.</summary>
-public sealed class FakeSavedComponent : Component, IData
-{
-    public readonly List<UserData> Loaded = new();
-    public int Saves;
-    public Predicate<UserData>? FailsOn;
-
-    public void LoadData(UserData data)
-    {
-        Loaded.Add(data);
-        if (FailsOn?.Invoke(data) == true) throw new InvalidOperationException("this record cannot be loaded");
-    }
-
-    public void SaveData(ref UserData data) => Saves++;
-}
-
-/// <summary>Records every language it is sent.</summary>
-public sealed class FakeLocalisedComponent : Component, ILocalisation
-{
-    public readonly List<int> Languages = new();
-
-    public void UpdateLocalisation(int newLanguage) => Languages.Add(newLanguage);
-}
-
-/// <summary>A review manager whose request fails, or succeeds and counts launches.</summary>
-public sealed class FakeReviewManager(bool requestFails) : IReviewManager
-{
-    public int Launches;
-
-    public Task<ReviewInfo> RequestReviewFlowAsync() =>
-        requestFails ? Task.FromException<ReviewInfo>(new InvalidOperationException("no review now")) : Task.FromResult(new ReviewInfo());
-
-    public Task LaunchReviewFlowAsync(ReviewInfo info)
-    {
-        Launches++;
-        return Task.CompletedTask;
-    }
-}
 
 /// <summary>
 /// A headless host with a manual clock and a temporary data folder, and a small start scene: the game manager,
@@ -55,12 +17,12 @@ public sealed class StartSceneRig : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public StartSceneRig(int gameManagers = 1, Func<IReviewManager>? reviewManager = null)
+    public StartSceneRig(int gameManagers = 1, GameServices? services = null)
     {
         Clock = new ManualClock(Start);
         Log = new CapturingLogSink();
         Host = new HeadlessHost(new HostOptions { Seed = 1, Clock = Clock, DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Log = Log, Version = "1.2.3" });
-        Host.Scenes.Register(0, "Start", scene => Build(gameManagers, reviewManager));
+        Host.Scenes.Register(0, "Start", scene => Build(gameManagers, services ?? GameServices.Local));
     }
 
     public HeadlessHost Host { get; }
@@ -99,7 +61,7 @@ public sealed class StartSceneRig : IDisposable
         return data!;
     }
 
-    private void Build(int gameManagers, Func<IReviewManager>? reviewManager)
+    private void Build(int gameManagers, GameServices services)
     {
         Saved.Clear();
         Localised.Clear();
@@ -122,14 +84,13 @@ public sealed class StartSceneRig : IDisposable
 
         for (var i = 0; i < gameManagers; i++)
         {
-            var manager = new GameObject("GameManager").AddComponent<GameManager>();
+            var manager = new GameObject("GameManager").AddComponent<GameManager>().WithServices(services);
             manager.currentMoneyText = new GameObject("Money", manager.GameObject).AddComponent<Label>();
             manager.currentPremiumText = new GameObject("Premium", manager.GameObject).AddComponent<Label>();
             manager.landingScreen = LandingScreen;
             manager.reviewScreen = ReviewScreen;
             manager.reviewObjParent = reviewParent;
             manager.newMultiplierScreen = popUp;
-            if (reviewManager != null) manager.reviewManagerFactory = reviewManager;
         }
         Saved.Add(new GameObject("Stations").AddComponent<FakeSavedComponent>());
         Saved.Add(new GameObject("Missions").AddComponent<FakeSavedComponent>());

@@ -1,4 +1,7 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
+using Quorvane.Services;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -10,9 +13,9 @@ public class TravelScreenTests
     private static bool Shown(TravelScreen screen, int page, int child) => Page(screen, page).GetChild(child).GameObject.ActiveSelf;
     private static string PageText(TravelScreen screen) => screen.currentPlaceNumberText!.Text;
 
-    private static PlantRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null)
+    private static GameRig Launched(int location, TimeSpan? playedFor = null, Action<UserData>? fill = null, IAnalytics? analytics = null)
     {
-        var rig = new PlantRig();
+        var rig = new GameRig(analytics == null ? GameRigOptions.Plant : GameRigOptions.Plant with { Services = GameServices.Local with { Analytics = () => analytics } });
         rig.WriteSave(playedFor ?? TimeSpan.FromHours(1), d =>
         {
             d.currentGarage = location;
@@ -163,6 +166,7 @@ public class TravelScreenTests
     [MemberData(nameof(Destinations))]
     public void Buying_a_location_logs_the_travel_and_restarts_the_plant_there(int destination, double multiplier)
     {
+        var analytics = new RecordingAnalytics();
         using var rig = Launched(destination - 1, new TimeSpan(26, 5, 40), d =>
         {
             d.currentMoney = Price(destination) * 2;
@@ -175,10 +179,8 @@ public class TravelScreenTests
             d.timeskipsOwned[1] = 2;
             d.managerActive = true;
             d.doubleIncome = true;
-        });
-        var analytics = new RecordingAnalytics();
+        }, analytics);
         var before = rig.Travel;
-        before.analytics = analytics;
 
         before.BuyGarage(destination);
 
@@ -202,7 +204,7 @@ public class TravelScreenTests
         Assert.Equal(2, game.timeskipsOwned[1]);
         Assert.True(game.managerActive);
         Assert.True(game.doubleIncome);
-        Assert.Equal(PlantRig.Start - new TimeSpan(26, 5, 40), game.initialisedTime);
+        Assert.Equal(GameRigOptions.PlantStart - new TimeSpan(26, 5, 40), game.initialisedTime);
 
         // The reloaded plant has a fresh screen, which opens on the page after the new location.
         Assert.NotSame(before, rig.Travel);
@@ -213,9 +215,8 @@ public class TravelScreenTests
     [Fact]
     public void A_second_press_while_the_travel_is_pending_does_nothing()
     {
-        using var rig = Launched(0, fill: d => d.currentMoney = Price(1));
         var analytics = new RecordingAnalytics();
-        rig.Travel.analytics = analytics;
+        using var rig = Launched(0, fill: d => d.currentMoney = Price(1), analytics: analytics);
         var missions = MissionManager.Instance ?? new GameObject("Missions").AddComponent<MissionManager>();
         var reach = new Mission(Guid.NewGuid().ToString(), "", 10, true, 1, Mission.MissionType.LOCATION, 2, 0);
         missions.locationMissions.Add(reach);

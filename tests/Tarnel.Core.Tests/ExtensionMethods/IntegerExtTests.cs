@@ -1,5 +1,4 @@
 using tarnel.Core.Runtime;
-using Tarnel.Core.Tests.Support;
 
 namespace Tarnel.Core.Tests.ExtensionMethods;
 

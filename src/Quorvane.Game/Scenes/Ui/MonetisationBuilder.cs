@@ -9,10 +9,14 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class MonetisationBuilder
 {
-    public static MonitisationManager Build(Hud hud, ScreenManager screens, GameManager game, IdlePayoutScreen idlePayout, LandingScreen landing)
+    public static MonitisationManager Build(Hud hud, ScreenManager screens, GameManager game, IdlePayoutScreen idlePayout, LandingScreen landing, GameServices services)
     {
         var root = new GameObject("Monetisation");
         var manager = root.AddComponent<MonitisationManager>();
+        var online = services.Online();
+        manager.adMediation = services.Ads();
+        manager.consentManager = services.Consent();
+        manager.onlineServices = online;
         manager.landingScreen = landing;
         manager.stationManager = game.stationManager;
         manager.idlePayoutScreen = idlePayout;
@@ -27,9 +31,10 @@ public static class MonetisationBuilder
 
         var social = new GameObject("Social").AddComponent<SocialManager>();
         social.achievementsScreen = AchievementsScreenBuilder.Build(hud, screens);
+        social.gamesServices = services.Games([.. social.achievementIds.Values], social.achievementsScreen);
         BuildAchievementsButton(hud, social);
-        new GameObject("Remote config").AddComponent<RemoteManager>();
-        new GameObject("Notifications").AddComponent<NotificationManager>();
+        new GameObject("Remote config").AddComponent<RemoteManager>().onlineServices = online;
+        new GameObject("Notifications").AddComponent<NotificationManager>().notifications = services.Notifications();
         return manager;
     }
 

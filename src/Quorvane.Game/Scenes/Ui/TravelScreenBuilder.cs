@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Services;
 
 namespace Quorvane.Game.Scenes.Ui;
 
@@ -9,12 +10,13 @@ public static class TravelScreenBuilder
     private const float PageHeight = 1120f;
     private static readonly Color Locked = Color.FromHex("#5B6270");
 
-    public static TravelScreen Build(Hud hud, StationManager stations, ScreenManager screens)
+    public static TravelScreen Build(Hud hud, StationManager stations, ScreenManager screens, IAnalytics analytics)
     {
         var frame = ScreenFrame.Build("Travel screen", hud.Canvas.Transform.Parent!, screens);
         var screen = frame.Root.AddComponent<TravelScreen>();
         screen.travelScreen = frame.Panel;
         screen.Title = frame.Title;
+        screen.analytics = analytics;
         stations.travelScreen = screen;
 
         var viewport = UiKit.Stretch("Viewport", frame.Card.Transform);

@@ -86,7 +86,8 @@ public class StationManager : GameComponent, IData, ILocalisation
     public List<List<StationLevel>> parkingLevels = new();
     public List<StationLevel> baseConveyerLevels = new();
     public List<StationLevel> baseParkingLevels = new();
-    public IAnalytics analytics = new LocalAnalytics();
+    /// <summary>Set by the scene.</summary>
+    public IAnalytics analytics = null!;
     public PurchaseScreen? purchaseScreen;
     public TravelScreen? travelScreen;
 

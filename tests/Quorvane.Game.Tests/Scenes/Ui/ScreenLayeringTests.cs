@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Tests.Scripts;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scenes.Ui;
 
@@ -84,9 +85,9 @@ public sealed class ScreenLayeringTests
         return panel;
     }
 
-    private static ScreensRig Launched()
+    private static GameRig Launched()
     {
-        var rig = new ScreensRig(save => save.lastLogoffTime = ScreensRig.Start);
+        var rig = new GameRig(GameRigOptions.Screens with { Save = save => save.lastLogoffTime = GameRigOptions.ScreensStart });
         rig.Seconds(4f);
         FloatingButtonsRecipe.ShowAll();
         rig.Seconds(0.5f);
@@ -143,7 +144,7 @@ public sealed class ScreenLayeringTests
         {
             rig.Host.Input.BeginFrame(point);
             rig.Host.Input.SetButton(0, held);
-            rig.Host.Step(ScreensRig.Delta);
+            rig.Host.Step(GameRigOptions.ScreensDelta);
         }
 
         Assert.False(top.ActiveInHierarchy, screen + " is still open");

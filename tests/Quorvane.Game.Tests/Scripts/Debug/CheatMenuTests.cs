@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using static Quorvane.Game.Tests.Scripts.Debug.DeveloperScreens;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
 
@@ -22,7 +23,7 @@ public class CheatMenuTests
     [MemberData(nameof(Cheats))]
     public void Each_cheat_sets_money_and_premium_and_their_labels(string cheat, double money, int premium, double moneyAfter, int premiumAfter)
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.currentMoney = money;
@@ -49,7 +50,7 @@ public class CheatMenuTests
     [Fact]
     public void Added_money_on_an_empty_balance_is_exactly_the_cheat_amount_untouched_by_income_factors()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.doubleIncome = true;
@@ -72,7 +73,7 @@ public class CheatMenuTests
     [Fact]
     public void Reset_money_then_add_premium_leaves_money_at_zero()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.currentMoney = 123456;
@@ -90,7 +91,7 @@ public class CheatMenuTests
     [Fact]
     public void Reset_progress_deletes_the_save_and_reloads_a_fresh_plant()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.currentMoney = 5e9;

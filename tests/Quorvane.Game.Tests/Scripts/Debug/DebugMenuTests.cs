@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using static Quorvane.Game.Tests.Scripts.Debug.DeveloperScreens;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
 
@@ -16,7 +17,7 @@ public class DebugMenuTests
     [InlineData(0, "0h0m")]
     public void Opening_shows_the_time_played(int minutes, string shown)
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(TimeSpan.FromMinutes(minutes), _ => { });
         rig.Launch();
         Assert.Equal(shown, OpenDebug().timeElapsedText!.Text);
@@ -25,7 +26,7 @@ public class DebugMenuTests
     [Fact]
     public void Opening_shows_multiplier_location_and_income()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(d =>
         {
             d.currentMultiplier = 5000;
@@ -43,8 +44,8 @@ public class DebugMenuTests
     [Fact]
     public void Build_times_show_for_built_conveyers_only()
     {
-        using var rig = new PlantRig();
-        var started = PlantRig.Start - TimeSpan.FromHours(30);
+        using var rig = new GameRig(GameRigOptions.Plant);
+        var started = GameRigOptions.PlantStart - TimeSpan.FromHours(30);
         rig.WriteSave(TimeSpan.FromHours(30), d =>
         {
             d.conveyersUnlocked[1] = d.conveyersBuiltBefore[1] = true;
@@ -62,7 +63,7 @@ public class DebugMenuTests
     [Fact]
     public void Figures_are_taken_at_each_opening_and_stay_while_open()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
@@ -91,7 +92,7 @@ public class DebugMenuTests
     [MemberData(nameof(Switches))]
     public void Each_toggle_flips_its_switch_and_label_and_a_second_press_brings_both_back(string name)
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var (read, toggle, label, caption) = Switch(OpenDebug(), name);
@@ -110,7 +111,7 @@ public class DebugMenuTests
     [Fact]
     public void The_interface_toggle_flips_each_object_by_itself_and_leaves_the_way_back()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
@@ -133,7 +134,7 @@ public class DebugMenuTests
     [Fact]
     public void Remove_ads_reaches_the_adverts_so_an_effect_is_granted_at_once()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
@@ -155,7 +156,7 @@ public class DebugMenuTests
     [InlineData(3, -1)]
     public void The_effect_selector_picks_the_advert_effect(int index, int effect)
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
@@ -173,7 +174,7 @@ public class DebugMenuTests
     [Fact]
     public void The_travel_toggle_reaches_the_travel_screen_which_then_offers_every_location()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         OpenDebug().ToggleDebugTravel();
@@ -185,7 +186,7 @@ public class DebugMenuTests
     [Fact]
     public void The_stats_button_shows_and_hides_the_monitor()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var monitor = OpenDebug().statsMonitor!;
@@ -200,7 +201,7 @@ public class DebugMenuTests
     [Fact]
     public void Adding_an_offer_logs_the_selected_index_and_puts_that_offer_up()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = OpenDebug();
@@ -216,7 +217,7 @@ public class DebugMenuTests
     [Fact]
     public void The_cheats_button_swaps_the_panel_for_the_cheat_menu()
     {
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var panel = OpenDebug().GameObject;

@@ -11,11 +11,8 @@ public sealed class DeveloperBuildTests
     [InlineData(true)]
     public void Only_a_developer_build_has_the_developer_button_and_screens(bool developer)
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = new MemoryPreferenceStore(), Clock = new ManualClock(), DeveloperBuild = developer });
-        GameScenes.Register(host);
-        host.Scenes.LoadNow(0);
-        host.RunFrames(1);
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = developer });
+        var host = rig.Host;
 
         bool Has<T>() where T : class => host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Any(root => root.GetComponentsInChildren<T>(includeInactive: true).Count > 0);
 

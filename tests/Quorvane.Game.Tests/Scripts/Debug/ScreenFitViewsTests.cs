@@ -5,7 +5,7 @@ namespace Quorvane.Game.Tests.Scripts.Debug;
 
 public sealed class ScreenFitViewsTests : IDisposable
 {
-    private readonly ScreensRig rig = new();
+    private readonly GameRig rig = new GameRig(GameRigOptions.Screens);
 
     public void Dispose() => rig.Dispose();
 
@@ -24,7 +24,7 @@ public sealed class ScreenFitViewsTests : IDisposable
             {
                 ScreenFitViews.CloseAll(views);
                 open();
-                rig.Host.Step(ScreensRig.Delta);
+                rig.Host.Step(GameRigOptions.ScreensDelta);
                 Assert.True(view.Root.ActiveInHierarchy, $"{view.Name} is not shown");
             }
         }

@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
 
@@ -361,7 +362,7 @@ public class DeveloperToolsInTheGameTests
     public void TheDebugPanelsButtonOpensTheScreenInItsPlace(string button, string screen)
     {
         using var economy = new Support.EconomySnapshot();
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var debug = DeveloperScreens.OpenDebug();
@@ -377,7 +378,7 @@ public class DeveloperToolsInTheGameTests
     public void TheSimulatorInTheGameSimulatesEveryConveyerOfTheStationManagerAndCountsTheGearsOfEveryMission()
     {
         using var economy = new Support.EconomySnapshot();
-        using var rig = new PlantRig();
+        using var rig = new GameRig(GameRigOptions.Plant);
         rig.WriteSave(_ => { });
         rig.Launch();
         var menu = DeveloperScreens.OpenSimulator();

@@ -104,7 +104,7 @@ public class ValueAdjustorScreenTests
     [InlineData("de-DE")]
     public void AnAmountShownAndReadBackIsTheSameNumber(string culture)
     {
-        using var scope = new Support.CultureScope(culture);
+        using var scope = new CultureScope(culture);
         var random = new Random(3);
         for (var n = 0; n < 10_000; n++)
         {

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.UI;
 
@@ -7,7 +8,7 @@ public sealed class NewMultiplierScreenTests
     [Fact]
     public void The_pop_up_outlives_the_reload_after_a_travel_and_is_removed_five_seconds_after_it_was_made()
     {
-        using var rig = new ScreensRig();
+        using var rig = new GameRig(GameRigOptions.Screens);
         rig.Seconds(4.5f);
 
         rig.Game.UpgradeGarageAndReset(1);

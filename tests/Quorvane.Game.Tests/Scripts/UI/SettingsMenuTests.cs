@@ -9,21 +9,18 @@ namespace Quorvane.Game.Tests.Scripts.UI;
 /// <summary>The game's start scene in a headless host, with the settings panel reached through its buttons.</summary>
 internal sealed class SettingsRig : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly GameRig rig;
 
     public SettingsRig(Action<MemoryPreferenceStore>? storedPreferences = null)
     {
         Preferences = new MemoryPreferenceStore();
         storedPreferences?.Invoke(Preferences);
-        Host = new HeadlessHost(new HostOptions { DataPath = folder.Path, Preferences = Preferences, Clock = new ManualClock(StartSceneRig.Start) });
-        GameScenes.Register(Host);
-        Host.Scenes.LoadNow(0);
-        Host.RunFrames(1);
+        rig = new GameRig(new GameRigOptions { Preferences = Preferences });
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => rig.Host;
     public MemoryPreferenceStore Preferences { get; }
-    public string SavePath => folder.Path + "/UserData.dat";
+    public string SavePath => rig.SavePath;
     public GameManager Game => GameManager.Instance!;
     /// <summary>The panel's component, shown or not.</summary>
     public SettingsMenu Menu =>
@@ -39,11 +36,7 @@ internal sealed class SettingsRig : IDisposable
 
     public GameObject Prompt => Menu.warningPromptParent!.Parent!.GameObject;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 }
 
 public sealed class SettingsMenuTests

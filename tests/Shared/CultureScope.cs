@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Tarnel.Core.Tests.Support;
+namespace Quorvane.Tests.Support;
 
-/// <summary>Sets the current culture for the scope of a test and puts the old one back.</summary>
+/// <summary>Sets the current culture for the scope of a test and puts the previous one back.</summary>
 internal sealed class CultureScope : IDisposable
 {
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;

@@ -1,0 +1,47 @@
+using Quorvane.Game.Tests.Support;
+
+namespace Quorvane.Game.Tests.Scripts.Debug;
+
+public sealed class ScreenRecipesTests
+{
+    public static TheoryData<string> Screens()
+    {
+        var screens = new TheoryData<string> { "fit:missions:4", "advert-buttons,missions" };
+        foreach (var name in ScreenRecipes.Names.Split(", ").Where(name => !name.StartsWith("fit:", StringComparison.Ordinal))) screens.Add(name);
+        return screens;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_screen_opens_on_a_fresh_game_without_an_error(string screens)
+    {
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true });
+        ScreenRecipes.Attach(rig.Host, screens, GameManager.Languages.GERMAN);
+
+        rig.Host.RunFrames(ScreenRecipes.OpenFrame - 2);
+        Assert.Equal(GameManager.Languages.ENGLISH, rig.Game.currentLanguage);
+        rig.Host.RunSeconds(3f);
+
+        Assert.Equal(GameManager.Languages.GERMAN, rig.Game.currentLanguage);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("missions,shop")]
+    public void An_unknown_name_is_refused_before_anything_opens(string screens)
+    {
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true });
+
+        Assert.Throws<ArgumentException>(() => ScreenRecipes.Attach(rig.Host, screens, null));
+    }
+
+    [Fact]
+    public void An_unknown_fit_view_is_refused_when_it_opens()
+    {
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true });
+        ScreenRecipes.Attach(rig.Host, "fit:nowhere", null);
+
+        Assert.Throws<ArgumentException>(() => rig.Host.RunFrames(ScreenRecipes.OpenFrame));
+    }
+}
