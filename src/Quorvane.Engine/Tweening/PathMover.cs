@@ -17,11 +17,13 @@ public sealed class PathMover : Component
     private Vector3 startPosition;
     private float startYaw;
     private bool hasStart;
-    private PathTween? running;
+    private readonly TweenPath path = new();
+    private PathTween running;
+    private Action? raiseCompleted;
 
     public event Action? Completed;
 
-    public bool IsPlaying => running is { IsPlaying: true };
+    public bool IsPlaying => running.IsPlaying;
 
     protected internal override void Start()
     {
@@ -37,17 +39,18 @@ public sealed class PathMover : Component
             startYaw = Transform.LocalYaw;
             hasStart = true;
         }
-        running?.Kill();
+        running.Kill();
         Transform.LocalPosition = startPosition;
         Transform.LocalYaw = startYaw;
-        var path = new TweenPath();
+        // The path and the callback are kept: street cars restart their paths all day.
+        path.Clear();
         foreach (var point in Waypoints) path.LineTo(point);
         running = Tweens.Path(Transform, path, Speed)
             .SpeedBased()
             .Ease(Ease)
             .FaceAlong(Facing)
-            .OnComplete(() => Completed?.Invoke());
+            .OnComplete(raiseCompleted ??= () => Completed?.Invoke());
     }
 
-    protected internal override void OnDestroy() => running?.Kill();
+    protected internal override void OnDestroy() => running.Kill();
 }

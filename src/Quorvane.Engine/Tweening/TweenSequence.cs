@@ -1,82 +1,46 @@
 namespace Quorvane.Engine;
 
 /// <summary>
-/// Tweens played on one timeline: appended one after another, inserted at a time, with waits between. The sequence
-/// loops, delays, eases and completes like any tween; its children are driven by it and no longer run alone. A child
-/// reads its start values when the sequence first reaches it. Set a child up (delay, loops) before adding it.
+/// A handle to tweens played on one timeline: appended one after another, inserted at a time, with waits between. The
+/// sequence loops, delays, eases and completes like any tween; its children are driven by it and no longer run alone.
+/// A child reads its start values when the sequence first reaches it. Set a child up (delay, loops) before adding it.
+/// Behaves as a <see cref="Tween"/>, which it converts to.
 /// </summary>
-public sealed class TweenSequence : Tween
+public readonly struct TweenSequence : ITween
 {
-    private readonly List<Tween> children = new();
-    private double lastTime;
+    private readonly Tween tween;
 
-    internal TweenSequence() : base(0f) => ease = Ease.Linear;
+    internal TweenSequence(SequenceCore core) => tween = new Tween(core);
 
-    /// <summary>Adds <paramref name="tween"/> after everything added so far.</summary>
-    public TweenSequence Append(Tween tween) => Insert(duration, tween);
+    TweenCore? ITween.Core => tween.Core;
+
+    public bool IsPlaying => tween.IsPlaying;
+    public bool IsComplete => tween.IsComplete;
+    public float Duration => tween.Duration;
+
+    public void Kill(bool complete = false) => tween.Kill(complete);
+
+    /// <summary>Adds <paramref name="child"/> after everything added so far.</summary>
+    public TweenSequence Append(Tween child) => Insert(Sequence.duration, child);
 
     /// <summary>Adds a wait of <paramref name="seconds"/> after everything added so far.</summary>
     public TweenSequence AppendInterval(float seconds)
     {
-        RequireNotStarted();
-        duration += Math.Max(0f, seconds);
+        Sequence.AppendInterval(seconds);
         return this;
     }
 
-    /// <summary>Adds <paramref name="tween"/> to start <paramref name="time"/> seconds into the sequence.</summary>
-    public TweenSequence Insert(float time, Tween tween)
+    /// <summary>Adds <paramref name="child"/> to start <paramref name="time"/> seconds into the sequence.</summary>
+    public TweenSequence Insert(float time, Tween child)
     {
-        RequireNotStarted();
-        if (tween == this || tween.parent != null) throw new InvalidOperationException("The tween is already in a sequence.");
-        if (tween.started || !tween.IsPlaying) throw new InvalidOperationException("Only a tween that has not started can join a sequence.");
-        if (tween.speedBased) throw new InvalidOperationException("A speed-based tween has no length until it starts, so it cannot join a sequence.");
-        if (tween.Infinite) throw new InvalidOperationException("A tween that loops without end cannot join a sequence.");
-
-        tween.parent = this;
-        tween.sequenceStart = Math.Max(0f, time);
-        children.Add(tween);
-        duration = (float)Math.Max(duration, tween.sequenceStart + tween.TotalDuration);
+        Sequence.Insert(time, child.Core ?? throw Ended("The tween to add"));
         return this;
     }
 
-    protected override void Begin() { }
+    public static implicit operator Tween(TweenSequence sequence) => sequence.tween;
 
-    internal override void Release()
-    {
-        foreach (var child in children) child.Release();
-    }
+    private SequenceCore Sequence => tween.Core as SequenceCore ?? throw Ended("The sequence");
 
-    protected override void Apply(float progress)
-    {
-        var time = (double)progress * duration;
-        // Children are shown in timeline order going forward and in reverse going back, so the child nearest the
-        // play head writes a shared property last.
-        if (time >= lastTime)
-        {
-            for (var i = 0; i < children.Count; i++) Show(children[i], time);
-        }
-        else
-        {
-            for (var i = children.Count - 1; i >= 0; i--) Show(children[i], time);
-        }
-        lastTime = time;
-    }
-
-    private static void Show(Tween child, double time)
-    {
-        if (child.killed || !child.TargetAlive) return;
-        var local = time - child.sequenceStart;
-        if (local < 0 && !child.started) return;
-        local = Math.Clamp(local, 0, child.TotalDuration);
-        if (local == child.sequenceLast) return;
-        child.sequenceLast = local;
-        if (!child.Goto(local) || child.finished) return;
-        child.finished = true;
-        child.onComplete?.Invoke();
-    }
-
-    private void RequireNotStarted()
-    {
-        if (started) throw new InvalidOperationException("A sequence cannot change once it has started.");
-    }
+    private static InvalidOperationException Ended(string what) =>
+        new($"{what} has ended and its handle no longer reaches it.");
 }

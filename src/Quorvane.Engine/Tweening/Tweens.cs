@@ -6,52 +6,54 @@ namespace Quorvane.Engine;
 /// Makes tweens on the running host: <c>Tweens.Move(car.Transform, spot, 1.5f).Ease(Ease.OutQuad).OnComplete(Park)</c>.
 /// Transform tweens take the transform as their target. The general <see cref="To(Func{float}, Action{float}, float, float)"/>
 /// overloads animate any value; give them a <see cref="TweenOptions.Target{T}"/> so they die with what they animate.
+/// Every method here allocates nothing once the manager has objects to reuse, except what the caller's own getter and
+/// setter closures cost.
 /// </summary>
 public static class Tweens
 {
     private static TweenManager Manager => GameHost.RequireCurrent().Tweens;
 
-    public static ValueTween<Vector3> Move(Transform transform, Vector3 to, float seconds) =>
-        To(() => transform.LocalPosition, v => transform.LocalPosition = v, to, seconds).Target(transform);
+    public static Tween Move(Transform transform, Vector3 to, float seconds) =>
+        Value<Vector3>(seconds).Set(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, to, Vector3.Lerp, Vector3.Distance).Handle();
 
     /// <summary>Tweens the uniform local scale.</summary>
-    public static ValueTween<float> Scale(Transform transform, float to, float seconds) =>
-        To(() => transform.LocalScale, v => transform.LocalScale = v, to, seconds).Target(transform);
+    public static Tween Scale(Transform transform, float to, float seconds) =>
+        Value<float>(seconds).Set(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, to, Lerp, Distance).Handle();
 
     /// <summary>Turns the local yaw to <paramref name="toYaw"/> degrees the short way round.</summary>
-    public static ValueTween<float> Rotate(Transform transform, float toYaw, float seconds) =>
-        Manager.Add(new ValueTween<float>(() => transform.LocalYaw, v => transform.LocalYaw = v, toYaw, seconds, LerpAngle, AngleBetween)).Target(transform);
+    public static Tween Rotate(Transform transform, float toYaw, float seconds) =>
+        Value<float>(seconds).Set(transform, static t => ((Transform)t).LocalYaw, static (t, v) => ((Transform)t).LocalYaw = v, toYaw, LerpAngle, AngleBetween).Handle();
 
     /// <summary>Turns the world yaw to <paramref name="toYaw"/> degrees the short way round.</summary>
-    public static ValueTween<float> RotateWorld(Transform transform, float toYaw, float seconds) =>
-        Manager.Add(new ValueTween<float>(() => transform.Yaw, v => transform.Yaw = v, toYaw, seconds, LerpAngle, AngleBetween)).Target(transform);
+    public static Tween RotateWorld(Transform transform, float toYaw, float seconds) =>
+        Value<float>(seconds).Set(transform, static t => ((Transform)t).Yaw, static (t, v) => ((Transform)t).Yaw = v, toYaw, LerpAngle, AngleBetween).Handle();
 
     /// <summary>Tweens a renderer's main colour.</summary>
-    public static ValueTween<Color> Tint(ShapeRenderer renderer, Color to, float seconds) =>
-        To(() => renderer.MainColor, v => renderer.MainColor = v, to, seconds).Target(renderer);
+    public static Tween Tint(ShapeRenderer renderer, Color to, float seconds) =>
+        Value<Color>(seconds).Set(renderer, static r => ((ShapeRenderer)r).MainColor, static (r, v) => ((ShapeRenderer)r).MainColor = v, to, Color.Lerp, ChannelDistance).Handle();
 
     /// <summary>Tweens a renderer's alpha.</summary>
-    public static ValueTween<float> Fade(ShapeRenderer renderer, float to, float seconds) =>
-        To(() => renderer.Alpha, v => renderer.Alpha = v, to, seconds).Target(renderer);
+    public static Tween Fade(ShapeRenderer renderer, float to, float seconds) =>
+        Value<float>(seconds).Set(renderer, static r => ((ShapeRenderer)r).Alpha, static (r, v) => ((ShapeRenderer)r).Alpha = v, to, Lerp, Distance).Handle();
 
     /// <summary>Moves along <paramref name="path"/>, which starts where the transform stands when the move starts.</summary>
     public static PathTween Path(Transform transform, TweenPath path, float seconds, PathSpace space = PathSpace.Local) =>
-        Manager.Add(new PathTween(transform, path, seconds, space));
+        new(Manager.Start<PathTweenCore>(seconds).Set(transform, path, space));
 
-    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float to, float seconds) =>
-        Manager.Add(new ValueTween<float>(getter, setter, to, seconds, static (a, b, t) => a + (b - a) * t, static (a, b) => MathF.Abs(b - a)));
+    public static Tween To(Func<float> getter, Action<float> setter, float to, float seconds) =>
+        Value<float>(seconds).Set(getter, setter, to, Lerp, Distance).Handle();
 
-    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float seconds) =>
-        Manager.Add(new ValueTween<Vector2>(getter, setter, to, seconds, Vector2.Lerp, Vector2.Distance));
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float seconds) =>
+        Value<Vector2>(seconds).Set(getter, setter, to, Vector2.Lerp, Vector2.Distance).Handle();
 
-    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float seconds) =>
-        Manager.Add(new ValueTween<Vector3>(getter, setter, to, seconds, Vector3.Lerp, Vector3.Distance));
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float seconds) =>
+        Value<Vector3>(seconds).Set(getter, setter, to, Vector3.Lerp, Vector3.Distance).Handle();
 
     /// <summary>Tweens a colour; as a speed, units are the largest channel change (0..1) per second.</summary>
-    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color to, float seconds) =>
-        Manager.Add(new ValueTween<Color>(getter, setter, to, seconds, Color.Lerp, ChannelDistance));
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color to, float seconds) =>
+        Value<Color>(seconds).Set(getter, setter, to, Color.Lerp, ChannelDistance).Handle();
 
-    public static TweenSequence Sequence() => Manager.Add(new TweenSequence());
+    public static TweenSequence Sequence() => new(Manager.Start<SequenceCore>(0f));
 
     /// <summary>Kills every running tween whose id equals <paramref name="id"/>, completing them if asked; returns how many.</summary>
     public static int Kill(object id, bool complete = false) => Manager.Kill(id, complete);
@@ -67,6 +69,14 @@ public static class Tweens
         else if (d < -180f) d += 360f;
         return d;
     }
+
+    private static ValueTweenCore<T> Value<T>(float seconds) where T : struct => Manager.Start<ValueTweenCore<T>>(seconds);
+
+    private static Tween Handle(this TweenCore core) => new(core);
+
+    private static float Lerp(float from, float to, float t) => from + (to - from) * t;
+
+    private static float Distance(float from, float to) => MathF.Abs(to - from);
 
     private static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * t;
 

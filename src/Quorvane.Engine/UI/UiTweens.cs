@@ -9,25 +9,25 @@ namespace Quorvane.Engine;
 /// </summary>
 public static class UiTweens
 {
-    public static ValueTween<Vector2> AnchorMove(this RectTransform rect, Vector2 to, float seconds) =>
+    public static Tween AnchorMove(this RectTransform rect, Vector2 to, float seconds) =>
         Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, seconds).Target(rect.Transform);
 
     /// <summary>Moves the anchored x only; the y stays free for other changes while it runs.</summary>
-    public static ValueTween<float> AnchorMoveX(this RectTransform rect, float to, float seconds) =>
+    public static Tween AnchorMoveX(this RectTransform rect, float to, float seconds) =>
         Tweens.To(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, to, seconds).Target(rect.Transform);
 
-    public static ValueTween<float> AnchorMoveY(this RectTransform rect, float to, float seconds) =>
+    public static Tween AnchorMoveY(this RectTransform rect, float to, float seconds) =>
         Tweens.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, to, seconds).Target(rect.Transform);
 
     /// <summary>Tweens the alpha of the graphic's own colour.</summary>
-    public static ValueTween<float> Fade(this Graphic graphic, float to, float seconds) =>
+    public static Tween Fade(this Graphic graphic, float to, float seconds) =>
         Tweens.To(() => graphic.Color.Alpha, v => graphic.Color = graphic.Color.WithAlpha(v), to, seconds).Target(graphic);
 
     /// <summary>Tweens the graphic's own colour, alpha included.</summary>
-    public static ValueTween<Color> ColorTo(this Graphic graphic, Color to, float seconds) =>
+    public static Tween ColorTo(this Graphic graphic, Color to, float seconds) =>
         Tweens.To(() => graphic.Color, v => graphic.Color = v, to, seconds).Target(graphic);
 
-    public static ValueTween<float> Fade(this CanvasGroup group, float to, float seconds) =>
+    public static Tween Fade(this CanvasGroup group, float to, float seconds) =>
         Tweens.To(() => group.Alpha, v => group.Alpha = v, to, seconds).Target(group);
 
     /// <summary>Kills every tween of the element: its moves and scales, and the fades of the graphics and groups on its object.</summary>

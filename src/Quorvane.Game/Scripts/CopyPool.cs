@@ -14,7 +14,12 @@ public sealed class CopyPool
     private readonly Dictionary<GameObject, GameObject> templateOf = new();
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, active as the template is.</summary>
-    public GameObject Take(GameObject template, Transform parent)
+    public GameObject Take(GameObject template, Transform parent) => Take(template, template, parent);
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> that looks as
+    /// <paramref name="look"/>, itself a copy of the template, looks now (and is active as it is): copies of copies share
+    /// one pool.</summary>
+    public GameObject Take(GameObject template, GameObject look, Transform parent)
     {
         if (spare.TryGetValue(template, out var copies))
         {
@@ -22,12 +27,12 @@ public sealed class CopyPool
             {
                 var copy = copies.Pop();
                 if (!copy.IsAlive || copy.Transform.Parent != parent) continue;
-                Match(copy, template);
-                copy.SetActive(template.ActiveSelf);
+                Match(copy, look);
+                copy.SetActive(look.ActiveSelf);
                 return copy;
             }
         }
-        var made = GameObject.Instantiate(template, parent);
+        var made = GameObject.Instantiate(look, parent);
         templateOf[made] = template;
         return made;
     }

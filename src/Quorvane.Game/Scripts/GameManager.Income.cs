@@ -31,11 +31,12 @@ partial class GameManager
     {
         if (boostsActive.Count == 0) return;
         var now = Clock.Now;
-        var expired = boostsActive.Where(b => IsBoostOver(b, now)).ToList();
-        foreach (var boost in expired)
+        for (var i = 0; i < boostsActive.Count; i++)
         {
+            var boost = boostsActive[i];
+            if (!IsBoostOver(boost, now)) continue;
             currentBoostAmount -= boost.boostAmount;
-            boostsActive.Remove(boost);
+            boostsActive.RemoveAt(i--);
         }
     }
 

@@ -12,13 +12,15 @@ partial class OfferManager
         if (game == null || offerList.Length == 0) return;
         var now = Clock.Now;
         var sinceStart = LocalTime.Between(game.initialisedTime, now);
-        foreach (var offer in offerList.Where(o => !IsConveyerPack(o)))
+        foreach (var offer in offerList)
         {
-            if (IsDue(offer, now, sinceStart)) AddOffer(offer);
+            if (!IsConveyerPack(offer) && IsDue(offer, now, sinceStart)) AddOffer(offer);
         }
         var pack = NextConveyerPack(game);
-        if (pack != null && IsDue(pack, now, sinceStart) && !activeOffers.Any(IsConveyerPack)) AddOffer(pack);
-        foreach (var queued in pendingOffers.ToList())
+        if (pack != null && IsDue(pack, now, sinceStart) && !activeOffers.Exists(IsConveyerPack)) AddOffer(pack);
+        pendingScratch.Clear();
+        pendingScratch.AddRange(pendingOffers);
+        foreach (var queued in pendingScratch)
         {
             if (AddOffer(queued)) break;
         }
@@ -75,7 +77,7 @@ partial class OfferManager
         var id = newOffer.offerID;
         if (offersClaimed[id]) return false;
         var slot = activeOffers.Contains(newOffer) ? null : FreeSlot();
-        var refused = slot != null && IsConveyerPack(newOffer) && activeOffers.Any(IsConveyerPack);
+        var refused = slot != null && IsConveyerPack(newOffer) && activeOffers.Exists(IsConveyerPack);
         if (slot != null && !refused)
         {
             if (IsConveyerPack(newOffer)) lastConveyerOffer = id - 4;
@@ -101,7 +103,8 @@ partial class OfferManager
     public void CheckActiveOffers()
     {
         var now = Clock.Now;
-        var expired = new List<OfferItem>();
+        var expired = expiredScratch;
+        expired.Clear();
         foreach (var offer in activeOffers)
         {
             var slot = Slot(offer.offerID);
@@ -137,11 +140,15 @@ partial class OfferManager
     public string GetTimeRemainingString(int offerID)
     {
         var remaining = -LocalTime.Between(offerProgressList[offerID].lastRequested.AddHours(offerList[offerID].hourDurationToRequest), Clock.Now);
+        var hours = remaining.TotalHours >= 1 ? (int)Math.Floor(remaining.TotalHours) : 0;
+        var minutes = Math.Max(0, remaining.Minutes);
+        // The slots ask every half minute; the text changes once a minute at most.
+        if (remainingTexts.TryGetValue(offerID, out var last) && last.Hours == hours && last.Minutes == minutes) return last.Text;
         var text = "";
-        var hours = remaining.TotalHours >= 1;
-        if (hours) text += Count((int)Math.Floor(remaining.TotalHours)) + "hr";
-        if (hours && remaining.Minutes > 0) text += " ";
-        if (remaining.Minutes > 0) text += Count(remaining.Minutes) + "m";
+        if (hours > 0) text += Count(hours) + "hr";
+        if (hours > 0 && minutes > 0) text += " ";
+        if (minutes > 0) text += Count(minutes) + "m";
+        remainingTexts[offerID] = (hours, minutes, text);
         return text;
     }
 
@@ -149,8 +156,9 @@ partial class OfferManager
     public void AnimateMainUIButtons()
     {
         if (MainUIOfferList == null) return;
-        foreach (var slot in MainUIOfferList.Children)
+        for (var i = 0; i < MainUIOfferList.ChildCount; i++)
         {
+            var slot = MainUIOfferList.GetChild(i);
             if (slot.GameObject.ActiveSelf) Tweens.Scale(slot, PulseScale, PulseSeconds).Loops(2, LoopType.Yoyo);
         }
     }
@@ -160,14 +168,19 @@ partial class OfferManager
     private Transform? FreeSlot()
     {
         if (MainUIOfferList == null) return null;
-        foreach (var slot in MainUIOfferList.Children)
+        for (var i = 0; i < MainUIOfferList.ChildCount; i++)
         {
+            var slot = MainUIOfferList.GetChild(i);
             if (!slot.GameObject.ActiveSelf) return slot;
         }
         return null;
     }
 
-    private Transform? Slot(int offerID) => MainUIOfferList?.Find(SlotPrefix + Count(offerID));
+    private Transform? Slot(int offerID)
+    {
+        if (!slotNames.TryGetValue(offerID, out var name)) slotNames[offerID] = name = SlotPrefix + Count(offerID);
+        return MainUIOfferList?.Find(name);
+    }
 
     private void ShowInSlot(Transform slot, OfferItem offer)
     {

@@ -88,6 +88,11 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
     public OfferProgress[] offerProgressList = [];
     public List<OfferItem> activeOffers = new();
     public List<OfferItem> pendingOffers = new();
+    // Reused by the timed checks, which run all day.
+    private readonly List<OfferItem> expiredScratch = new();
+    private readonly List<OfferItem> pendingScratch = new();
+    private readonly Dictionary<int, (int Hours, int Minutes, string Text)> remainingTexts = new();
+    private readonly Dictionary<int, string> slotNames = new();
     public bool[] offersClaimed = new bool[OfferCount];
     /// <summary>Conveyer index (1 to 8) of the last conveyer pack put in a slot in this run; 0 before any.</summary>
     public int lastConveyerOffer;

@@ -4,7 +4,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Keeps cars driving along the street paths. One controller lives for the whole run (kept across loads); after every
-/// scene load it puts a fresh random car on every path of the current driving side.
+/// scene load it puts a fresh random car on every path of the current driving side. A car that has driven its path is
+/// put away hidden under it and sent out again later, so the traffic costs no garbage.
 /// </summary>
 public sealed class PedestrianCarMovers : Component
 {
@@ -16,6 +17,8 @@ public sealed class PedestrianCarMovers : Component
     public Transform? rightDrivers;
     public Transform? carModels;
     public bool leftDrive;
+
+    private readonly Dictionary<Transform, CopyPool> carsOfPath = new();
 
     protected override void Awake()
     {
@@ -66,7 +69,7 @@ public sealed class PedestrianCarMovers : Component
         for (var i = 0; i < root.ChildCount; i++)
         {
             var path = root.GetChild(i);
-            for (var c = 0; c < path.ChildCount; c++) GameObject.Destroy(path.GetChild(c).GameObject);
+            for (var c = 0; c < path.ChildCount; c++) CarsOf(path).Give(path.GetChild(c).GameObject);
             AddRandomCar(path);
         }
     }
@@ -76,13 +79,13 @@ public sealed class PedestrianCarMovers : Component
         var root = CurrentRoot;
         if (root == null || index >= root.ChildCount) return;
         var path = root.GetChild(index);
-        // The first car still driving: one that a scene load has just replaced is already on its way out, and taking
-        // it again would leave the load's new car and this one both on the lane.
+        // The first car still driving: one that a scene load has just replaced is already on its way out or put away,
+        // and taking it again would leave the load's new car and this one both on the lane.
         for (var c = 0; c < path.ChildCount; c++)
         {
             var car = path.GetChild(c).GameObject;
-            if (car.IsDestroyed) continue;
-            GameObject.Destroy(car);
+            if (car.IsDestroyed || !car.ActiveSelf) continue;
+            CarsOf(path).Give(car);
             break;
         }
         AddRandomCar(path);
@@ -93,8 +96,14 @@ public sealed class PedestrianCarMovers : Component
     {
         if (carModels == null || carModels.ChildCount == 0) return;
         var model = carModels.GetChild(GameRandom.Range(0, carModels.ChildCount)).GameObject;
-        var car = GameObject.Instantiate(model, path);
+        var car = CarsOf(path).Take(model, path);
         car.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         car.Transform.LocalYaw = 0f;
+    }
+
+    private CopyPool CarsOf(Transform path)
+    {
+        if (!carsOfPath.TryGetValue(path, out var pool)) carsOfPath[path] = pool = new CopyPool();
+        return pool;
     }
 }

@@ -2,13 +2,14 @@ using Quorvane.Engine;
 
 namespace Quorvane.Game;
 
-/// <summary>Paints a street car with a random body colour when it starts.</summary>
+/// <summary>Paints a street car with a random body colour each time it comes onto the street: when it is made, and
+/// when the traffic sends a car it had put away out again.</summary>
 public sealed class PedestrianCarProperties : Component
 {
     public int MaterialIndex = -1;
     public Color[] carColours = [];
 
-    protected override void Start()
+    protected override void OnEnable()
     {
         if (MaterialIndex < 0 || carColours.Length == 0 || GameObject.ChildCount == 0) return;
         var body = GameObject.GetChild(0).GetComponent<ShapeRenderer>();

@@ -6,7 +6,8 @@ namespace Quorvane.Game;
 /// Plays every sound of the game: the looping background music and the effects the floor and the screens ask for.
 /// Keeps the live effects so the effects switch can silence them, caps overlapping workshop and sale sounds, and
 /// restores the music and effects switches from the preferences. Begins before the game manager, whose load may
-/// start the ambience; requests made before it has begun or after <see cref="StopAllSounds"/> are dropped.
+/// start the ambience; requests made before it has begun or after <see cref="StopAllSounds"/> are dropped. The floor's
+/// workshop and sale sounds play all day, so each of those is kept when it ends and played again for a later one.
 /// </summary>
 [ExecutionOrder(-20)]
 public class SoundManager : Component
@@ -32,6 +33,11 @@ public class SoundManager : Component
     public bool musicOn = true;
     public bool sfxOn = true;
     public bool active;
+
+    private readonly Stack<Sound> spareWorkshopSounds = new();
+    private readonly Stack<Sound> spareSellSounds = new();
+    private Action<Sound>? workshopSoundEnded;
+    private Action<Sound>? sellSoundEnded;
 
     protected override void Awake()
     {
@@ -84,13 +90,8 @@ public class SoundManager : Component
     public void PlayWorkshopSound()
     {
         if (!active || currentWorkshopSounds >= maxWorkshopSounds) return;
-        var effect = NewEffect(SoundEffectId.WorkSounds);
+        var effect = ReusedEffect(spareWorkshopSounds, SoundEffectId.WorkSounds, workshopSoundEnded ??= WorkshopSoundEnded);
         effect.SetPitchRange(WorkshopPitchMin, WorkshopPitchMax);
-        effect.Completed = () =>
-        {
-            SFXs.Remove(effect);
-            currentWorkshopSounds--;
-        };
         currentWorkshopSounds++;
         effect.Play();
         SFXs.Add(effect);
@@ -99,12 +100,7 @@ public class SoundManager : Component
     public void PlaySellSound()
     {
         if (!active || currentSellSounds >= maxSellSounds) return;
-        var effect = NewEffect(SoundEffectId.FinishSell);
-        effect.Completed = () =>
-        {
-            SFXs.Remove(effect);
-            currentSellSounds--;
-        };
+        var effect = ReusedEffect(spareSellSounds, SoundEffectId.FinishSell, sellSoundEnded ??= SellSoundEnded);
         currentSellSounds++;
         effect.Play();
         SFXs.Add(effect);
@@ -139,6 +135,37 @@ public class SoundManager : Component
         active = false;
         for (var i = SFXs.Count - 1; i >= 0; i--) SFXs[i].Stop();
         Music?.Stop();
+    }
+
+    private void WorkshopSoundEnded(Sound effect)
+    {
+        SFXs.Remove(effect);
+        currentWorkshopSounds--;
+        spareWorkshopSounds.Push(effect);
+    }
+
+    private void SellSoundEnded(Sound effect)
+    {
+        SFXs.Remove(effect);
+        currentSellSounds--;
+        spareSellSounds.Push(effect);
+    }
+
+    /// <summary>A kept sound of the clip, at the effects volume, or a new one whose completion hands it to
+    /// <paramref name="ended"/> (the callback is made once, with the sound).</summary>
+    private Sound ReusedEffect(Stack<Sound> spare, SoundEffectId id, Action<Sound> ended)
+    {
+        if (!spare.TryPop(out var kept)) return NewKeptEffect(id, ended);
+        kept.SetVolume(sfxOn ? 1f : 0f);
+        return kept;
+    }
+
+    // Apart from ReusedEffect, whose every call would otherwise make the closure's captures.
+    private Sound NewKeptEffect(SoundEffectId id, Action<Sound> ended)
+    {
+        var effect = NewEffect(id);
+        effect.Completed = () => ended(effect);
+        return effect;
     }
 
     private Sound NewEffect(SoundEffectId id)

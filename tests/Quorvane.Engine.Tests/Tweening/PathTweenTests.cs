@@ -174,7 +174,7 @@ public class PathTweenTests
         for (var degrees = -180f; degrees < 180f; degrees += 0.25f)
         {
             var direction = Transform.YawToDirection(degrees) * 3f;
-            Assert.InRange(Tweens.DeltaAngle(Transform.DirectionToYaw(direction), PathTween.YawOf(direction)), -0.001f, 0.001f);
+            Assert.InRange(Tweens.DeltaAngle(Transform.DirectionToYaw(direction), PathTweenCore.YawOf(direction)), -0.001f, 0.001f);
         }
     }
 }

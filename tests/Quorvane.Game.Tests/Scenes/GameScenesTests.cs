@@ -146,6 +146,6 @@ public sealed class GameScenesTests : IDisposable
 
         Assert.Same(traffic, PedestrianCarMovers.Instance);
         Assert.Single(Objects.FindAll<PedestrianCarMovers>());
-        Assert.All(traffic!.rightDrivers!.Children, path => Assert.Equal(1, path.ChildCount));
+        Assert.All(traffic!.rightDrivers!.Children, path => Assert.Equal(1, path.Children.Count(car => car.GameObject.ActiveSelf && car.GameObject.IsAlive)));
     }
 }

@@ -88,6 +88,10 @@ public sealed class FloorLifeTests
         public Transform Left = null!;
     }
 
+    /// <summary>The cars driving a path: put-away cars wait hidden under it.</summary>
+    private static List<GameObject> CarsOn(Transform path) =>
+        path.Children.Select(c => c.GameObject).Where(car => car.ActiveSelf && car.IsAlive).ToList();
+
     private static Street BuildStreet(int models)
     {
         var street = new Street();
@@ -129,7 +133,7 @@ public sealed class FloorLifeTests
         host.RunFrames(2);
 
         Assert.False(street.Left.GameObject.ActiveSelf);
-        foreach (var path in street.Right.Children) Assert.Equal(1, path.ChildCount);
+        foreach (var path in street.Right.Children) Assert.Single(CarsOn(path));
     }
 
     [Fact]
@@ -143,10 +147,10 @@ public sealed class FloorLifeTests
 
         host.RunSeconds(2.1f);
 
-        Assert.True(firstCar.IsDestroyed);
-        Assert.Equal(1, path.ChildCount);
-        Assert.NotSame(firstCar, path.GetChild(0).GameObject);
+        // The car that arrived is put away; the one now driving may be a put-away car sent out again.
+        Assert.Single(CarsOn(path));
         Assert.True(path.LocalPosition.Z < 0f);
+        if (CarsOn(path)[0] != firstCar) Assert.False(firstCar.ActiveSelf);
     }
 
     [Fact]
@@ -161,7 +165,7 @@ public sealed class FloorLifeTests
         street.Movers.CompletedJourney(0);
         host.RunFrames(1);
 
-        foreach (var path in street.Right.Children) Assert.Equal(1, path.ChildCount);
+        foreach (var path in street.Right.Children) Assert.Single(CarsOn(path));
     }
 
     [Theory]
@@ -181,9 +185,33 @@ public sealed class FloorLifeTests
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
-            var body = street.Right.GetChild(0).GetChild(0).GetChild(0).GameObject.GetComponent<ShapeRenderer>()!;
+            var body = CarsOn(street.Right.GetChild(0))[0].GetChild(0).GetComponent<ShapeRenderer>()!;
             Assert.Contains(Array.IndexOf(palette, body.Colors[0]), allowed);
         }
+    }
+
+    [Fact]
+    public void A_street_car_sent_out_again_is_painted_afresh_from_the_model()
+    {
+        Street street = null!;
+        using var host = Host(_ => street = BuildStreet(1));
+        host.RunFrames(2);
+        var path = street.Right.GetChild(0);
+        var seen = new HashSet<Color>();
+        for (var journey = 0; journey < 12; journey++)
+        {
+            street.Movers.CompletedJourney(0);
+            host.RunFrames(1);
+            var car = Assert.Single(CarsOn(path));
+            var body = car.GetChild(0).GetComponent<ShapeRenderer>()!;
+            // Only the painted slot changes; the rest is the model's.
+            Assert.Equal(Color.Black, body.Colors[1]);
+            seen.Add(body.Colors[0]);
+        }
+
+        // One car, put away and sent out again at every journey, in both colours the floor pick allows.
+        Assert.Equal(1, path.ChildCount);
+        Assert.Equal(new HashSet<Color> { Color.FromHex("#FF0000"), Color.FromHex("#00FF00") }, seen);
     }
 
     [Fact]
@@ -202,6 +230,6 @@ public sealed class FloorLifeTests
 
         Assert.Same(first!.Movers, PedestrianCarMovers.Instance);
         Assert.Single(Objects.FindAll<PedestrianCarMovers>());
-        foreach (var path in first.Right.Children) Assert.Equal(1, path.ChildCount);
+        foreach (var path in first.Right.Children) Assert.Single(CarsOn(path));
     }
 }

@@ -415,6 +415,24 @@ public sealed class OfferManagerTests
     }
 
     [Fact]
+    public void The_remaining_time_asked_again_and_again_follows_the_clock()
+    {
+        using var rig = new GameRig(GameRigOptions.Screens);
+        Offers.AddOffer(Offers.offerList[2]);
+        // Seconds the clock moves on before each ask, and the text then.
+        (int Seconds, string Text)[] asks =
+        [
+            (0, "24hr"), (20, "23hr 59m"), (30, "23hr 59m"), (15, "23hr 58m"), (23 * 3600 - 60, "59m"), (40, "59m"), (59 * 60 - 85, "1m"),
+            (60, ""), (3600, ""),
+        ];
+        foreach (var (seconds, text) in asks)
+        {
+            rig.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Assert.Equal(text, Offers.GetTimeRemainingString(2));
+        }
+    }
+
+    [Fact]
     public void The_slots_pulse_one_per_offer_on_show()
     {
         using var rig = new GameRig(GameRigOptions.Screens);

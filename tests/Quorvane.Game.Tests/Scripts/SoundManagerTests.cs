@@ -203,6 +203,32 @@ public class SoundManagerTests
         Assert.Equal(0, rig.Manager.currentSellSounds);
     }
 
+    // A floor sound that has ended is played again for the next request: it must come back as a new one would.
+    [Theory]
+    [InlineData(Request.Workshop, SoundEffectId.WorkSounds)]
+    [InlineData(Request.Sell, SoundEffectId.FinishSell)]
+    public void AnEndedFloorSoundIsReusedAtTheEffectsVolumeOfNowAndEndsAgainAsANewOneWould(Request request, SoundEffectId clip)
+    {
+        using var rig = new SoundRig();
+        rig.Launch();
+        Ask(rig.Manager, request);
+        var first = Assert.Single(rig.PlayingEffects(clip));
+        rig.Host.RunSeconds(SoundRig.ClipSeconds + 0.1f);
+        Assert.Empty(rig.Manager.SFXs);
+
+        rig.SfxSwitch.OnPointerClick();
+        Ask(rig.Manager, request);
+
+        var again = Assert.Single(rig.PlayingEffects(clip));
+        Assert.Same(first, again);
+        Assert.Equal(0f, again.Volume);
+        Assert.Equal(0f, again.Position);
+        Assert.Same(again, Assert.Single(rig.Manager.SFXs));
+        rig.Host.RunSeconds(SoundRig.ClipSeconds + 0.1f);
+        Assert.Empty(rig.Manager.SFXs);
+        Assert.Equal((0, 0), (rig.Manager.currentWorkshopSounds, rig.Manager.currentSellSounds));
+    }
+
     [Fact]
     public void OneShotEffectsLeaveTheLiveListWhenTheyEndAndTheLoopingAmbienceStays()
     {

@@ -141,11 +141,21 @@ public class ConveyerTask : TaskObject
         }
     }
 
+    public override void Clear()
+    {
+        base.Clear();
+        currentStation = 0;
+        currentTaskState = TaskStates.MOVING;
+        taskObject = null!;
+        canvasObject = null;
+        uiFill = null;
+    }
+
     private static void PlayWorkshopSound() => SoundManager.Instance?.PlayWorkshopSound();
 
     private void End()
     {
         conveyerStation.tasks.Remove(this);
-        Destroy(this);
+        conveyerStation.spareTasks.Give(this);
     }
 }

@@ -23,12 +23,13 @@ public class SalesTask : TaskObject
     private const float PopUpScale = 0.045f;
     private const float PopUpGrowSeconds = 0.6f;
     private const float PopUpHoldSeconds = 0.5f;
+    private const float WalkingSpeed = 2.35f;
     private static readonly Vector3 Entrance = new(1.5f, 0.5f, -4f);
     [ThreadStatic] private static Vector3[]? driveIn;
 
     public ParkingLot parkingLot = null!;
     /// <summary>Walking speed of the sales person, units per second.</summary>
-    public float moveSpeed = 2.35f;
+    public float moveSpeed = WalkingSpeed;
     /// <summary>Walking speed added per level of the premium walking-speed upgrade.</summary>
     public float premiumAddition = 0.1175f;
     public float timeToSell = 2f;
@@ -47,13 +48,17 @@ public class SalesTask : TaskObject
     public GameObject carObject = null!;
     public TaskStates currentTaskState = TaskStates.MOVINGTOSPOT;
 
+    // Made once: the task is reused for car after car.
+    private Action? arrived;
+    private Action? reachedCar;
+
     /// <summary>Starts the car's drive from the lot's entrance to its space.</summary>
     public override void Init(UpgradableStation newStation)
     {
         canvasObject = currentTarget.GetChild(1).GameObject;
         uiFill = canvasObject.GetChild(1).GetComponent<ProgressBar>();
 
-        carObject = GameObject.Instantiate(car, parkingLot.Transform);
+        carObject = parkingLot.saleCars.Take(parkingLot.conveyerStation.partObjects[^1], car, parkingLot.Transform);
         carObject.Transform.Position = parkingLot.Transform.Position + Entrance;
         carObject.Transform.Yaw = 0f;
 
@@ -61,7 +66,7 @@ public class SalesTask : TaskObject
             .SpeedBased()
             .Ease(Ease.OutSine)
             .FaceAlong(PathFacing.Forward, LookAhead)
-            .OnComplete(StartTask);
+            .OnComplete(arrived ??= StartTask);
 
         currentTaskState = TaskStates.MOVING;
         initialised = true;
@@ -112,10 +117,24 @@ public class SalesTask : TaskObject
         ShowPopUp();
         PlaySellSound();
 
-        carObject.AddComponent<CarDriveOff>().SetUp(currentTarget, carMovementSpeed);
+        var driveOff = carObject.GetComponent<CarDriveOff>() ?? carObject.AddComponent<CarDriveOff>();
+        driveOff.SetUp(currentTarget, carMovementSpeed, parkingLot.saleCars);
 
         parkingLot.tasks.Remove(this);
-        Destroy(this);
+        parkingLot.spareTasks.Give(this);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        moveSpeed = WalkingSpeed;
+        salesPerson = null;
+        currentTaskState = TaskStates.MOVINGTOSPOT;
+        car = null!;
+        carObject = null!;
+        currentTarget = null!;
+        canvasObject = null!;
+        uiFill = null;
     }
 
     /// <summary>Walks faster by one premium walking-speed level.</summary>
@@ -168,7 +187,7 @@ public class SalesTask : TaskObject
             .Ease(Ease.Linear)
             .FaceAlong(PathFacing.Backward, LookAhead)
             .Id(person)
-            .OnComplete(BeginSelling);
+            .OnComplete(reachedCar ??= BeginSelling);
         currentTaskState = TaskStates.MOVING;
     }
 
@@ -189,7 +208,7 @@ public class SalesTask : TaskObject
             .AppendInterval(PopUpHoldSeconds)
             .Loops(2, LoopType.Yoyo)
             .Target(popUp)
-            .OnComplete(() => popUp.SetActive(false));
+            .OnComplete(parkingLot.PopUpHider(popUp));
     }
 
     private void SetFill(float fraction)

@@ -13,4 +13,11 @@ public class TaskObject : Component
     public virtual void Init(UpgradableStation newStation)
     {
     }
+
+    /// <summary>Puts the task back as it was when added, for its station to reuse it for another car.</summary>
+    public virtual void Clear()
+    {
+        currentTime = 0f;
+        initialised = false;
+    }
 }

@@ -24,6 +24,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public GameObject[] partObjects = [];
     /// <summary>Copies of the stage models that cars have moved on from, for the next cars.</summary>
     internal readonly CopyPool carModels = new();
+    internal readonly SpareTasks<ConveyerTask> spareTasks = new();
     // Every sale of the line shows the same value until its next upgrade, so its pop-up text is kept.
     internal readonly ScoreText payoutText = new("");
     /// <summary>Body colours of the finished car.</summary>
@@ -100,7 +101,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
         attatchedParkingLot.parkingQueue.Add(freeParkingSpaces[pick]);
         freeParkingSpaces.RemoveAt(pick);
 
-        var task = GameObject.AddComponent<ConveyerTask>();
+        var task = spareTasks.Take(GameObject);
         task.conveyerStation = this;
         task.objects = partObjects;
         task.stations = stations;

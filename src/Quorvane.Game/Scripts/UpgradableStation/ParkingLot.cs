@@ -34,6 +34,11 @@ public class ParkingLot : UpgradableStation, IPointerClickHandler
     public int activeParkingSpaces = 3;
     public int workers = 1;
 
+    /// <summary>The copies of finished cars that drive in, are sold and drive away, kept for the next sales.</summary>
+    internal readonly CopyPool saleCars = new();
+    internal readonly SpareTasks<SalesTask> spareTasks = new();
+    private readonly Dictionary<GameObject, Action> popUpHiders = new();
+
     private static float TimeDivisor => ProgressValues.timeUpgradeDecrease;
 
     /// <summary>Prepares the lot when its line is set up.</summary>
@@ -96,7 +101,7 @@ public class ParkingLot : UpgradableStation, IPointerClickHandler
     /// <summary>Starts the sale of the oldest finished car in the oldest reserved space.</summary>
     public override void SpawnNewTask()
     {
-        var sale = GameObject.AddComponent<SalesTask>();
+        var sale = spareTasks.Take(GameObject);
         sale.timeToSell = timeToSell;
         sale.currentTarget = parkingQueue[0].Transform;
         parkingQueue.RemoveAt(0);
@@ -112,6 +117,16 @@ public class ParkingLot : UpgradableStation, IPointerClickHandler
         sale.Init(this);
         tasks.Add(sale);
     }
+
+    /// <summary>The callback that hides a space's sale pop-up when its animation ends, made once per pop-up.</summary>
+    internal Action PopUpHider(GameObject popUp)
+    {
+        if (!popUpHiders.TryGetValue(popUp, out var hide)) popUpHiders[popUp] = hide = HiderOf(popUp);
+        return hide;
+    }
+
+    // Apart from PopUpHider, whose every call would otherwise make the closure's captures.
+    private static Action HiderOf(GameObject popUp) => () => popUp.SetActive(false);
 
     /// <summary>A sale has ended.</summary>
     public override void FinishTask() => Payout();

@@ -37,7 +37,7 @@ public class SalesTests
         var taken = floor.RunUntil(() => line.Sales.Count == 1);
 
         Assert.Equal(frames, taken);
-        Assert.True(car.IsDestroyed);
+        Assert.False(car.Enabled);
         Assert.DoesNotContain(car, line.Conveyer.tasks);
         Assert.Equal(
             [ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.CHASSIS, ConveyerTask.TaskStates.MOVING, ConveyerTask.TaskStates.TYRES,
@@ -162,7 +162,7 @@ public class SalesTests
 
         Assert.Equal("True,True,True,False,False,True", seen);
         Assert.NotNull(car.GetComponent<CarDriveOff>());
-        Assert.True(sale.IsDestroyed);
+        Assert.False(sale.Enabled);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public class SalesTests
         };
         Assert.True(wandering.Enabled);
 
-        floor.RunUntil(() => sale.IsDestroyed);
+        floor.RunUntil(() => !sale.Enabled);
 
         Assert.Equal([SalesTask.TaskStates.MOVING, SalesTask.TaskStates.SELLING, SalesTask.TaskStates.FINISH], states);
         Assert.Equal(sale.currentTarget.LocalPosition, sale.carObject.Transform.LocalPosition);
@@ -221,7 +221,7 @@ public class SalesTests
         floor.Frames(1);
         Assert.Equal(SalesTask.TaskStates.FINISH, sale.currentTaskState);
         floor.Frames(1);
-        Assert.True(sale.IsDestroyed);
+        Assert.False(sale.Enabled);
         Assert.Equal(0f, sale.uiFill!.Percent);
     }
 
@@ -244,13 +244,13 @@ public class SalesTests
         {
             if (second.currentTaskState == SalesTask.TaskStates.LOOKINGFORPERSON && second.currentTime == 0f) searches++;
         };
-        floor.RunUntil(() => first.IsDestroyed);
+        floor.RunUntil(() => !first.Enabled);
         var waited = floor.RunUntil(() => second.salesPerson != null);
 
         Assert.InRange(waited, 0, 4);
         Assert.True(searches >= 2);
         Assert.Same(line.People[0], second.salesPerson);
-        floor.RunUntil(() => second.IsDestroyed);
+        floor.RunUntil(() => !second.Enabled);
     }
 
     [Fact]
@@ -280,16 +280,16 @@ public class SalesTests
         var furthest = float.MinValue;
         floor.Host.Hooks.AfterUpdate += () =>
         {
-            if (car.IsAlive) furthest = MathF.Max(furthest, car.Transform.LocalPosition.Z);
+            if (car.ActiveSelf) furthest = MathF.Max(furthest, car.Transform.LocalPosition.Z);
         };
 
-        floor.RunUntil(() => car.IsDestroyed);
+        floor.RunUntil(() => !car.ActiveSelf);
 
         Assert.Equal(laneZ, furthest, 1e-3f);
     }
 
     [Fact]
-    public void The_sold_car_backs_out_drives_off_along_the_street_and_is_destroyed()
+    public void The_sold_car_backs_out_drives_off_along_the_street_and_is_put_away()
     {
         using var floor = new FloorFixture();
         var line = floor.LaunchBuiltLine();
@@ -301,7 +301,7 @@ public class SalesTests
         Assert.Equal(new Vector3(space.X - 1f, 0f, space.Z), driveOff.reverseWaypoints[0]);
 
         floor.RunUntil(() => car.Transform.LocalPosition.Z > 20f);
-        floor.RunUntil(() => car.IsDestroyed);
+        floor.RunUntil(() => !car.ActiveSelf);
 
         Assert.Equal(new Vector3(-82f, 0f, 23.5f), driveOff.leavingWaypointsRightLane[6]);
     }
