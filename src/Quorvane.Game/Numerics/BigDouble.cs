@@ -152,18 +152,25 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
 
     public static BigDouble operator -(BigDouble left, BigDouble right) => left + -right;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BigDouble operator *(BigDouble left, BigDouble right)
     {
         if (BothInExactDecades(left, right))
         {
             return ProductInDouble(left, right);
         }
-        if (left.mantissa == 0.0 || right.mantissa == 0.0)
+        // Two normalised mantissas multiply to [1, 100), or to zero when either is zero.
+        double product = left.mantissa * right.mantissa;
+        double magnitude = Math.Abs(product);
+        if (magnitude >= 1.0 && magnitude < 10.0)
         {
-            return Zero;
+            return new BigDouble(product, left.exponent + right.exponent, true);
         }
-        return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
+        return ProductOutOfDecade(product, left.exponent + right.exponent);
     }
+
+    private static BigDouble ProductOutOfDecade(double product, long exponent) =>
+        product == 0.0 ? Zero : Normalise(product, exponent);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
