@@ -277,8 +277,9 @@ internal sealed class SimulatorModel
 
     private static StationLevel? Cheaper(List<StationLevel> slots, StationLevel? cheapest)
     {
-        foreach (var slot in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (!slot.CheckLevel()) continue;
             if (cheapest == null || slot.m_cost < cheapest.m_cost) cheapest = slot;
         }
