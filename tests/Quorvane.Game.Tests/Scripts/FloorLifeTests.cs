@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -86,6 +87,9 @@ public sealed class FloorLifeTests
         public PedestrianCarMovers Movers = null!;
         public Transform Right = null!;
         public Transform Left = null!;
+
+        public Transform RightPath(int index) => Right.GetChild(index);
+        public GameObject Model(int index) => Movers.carModels!.GetChild(index).GameObject;
     }
 
     private static Street BuildStreet(int models)
@@ -138,14 +142,14 @@ public sealed class FloorLifeTests
         Street street = null!;
         using var host = Host(_ => street = BuildStreet(3));
         host.RunFrames(2);
-        var path = street.Right.GetChild(0);
-        var firstCar = path.GetChild(0).GameObject;
+        var path = street.RightPath(0);
+        var firstCar = path.GetChild(StreetBuilder.PathCar).GameObject;
 
         host.RunSeconds(2.1f);
 
         Assert.True(firstCar.IsDestroyed);
         Assert.Equal(1, path.ChildCount);
-        Assert.NotSame(firstCar, path.GetChild(0).GameObject);
+        Assert.NotSame(firstCar, path.GetChild(StreetBuilder.PathCar).GameObject);
         Assert.True(path.LocalPosition.Z < 0f);
     }
 
@@ -173,7 +177,7 @@ public sealed class FloorLifeTests
         using var host = Host(_ =>
         {
             street = BuildStreet(1);
-            var props = street.Movers.carModels!.GetChild(0).GameObject.GetComponent<PedestrianCarProperties>()!;
+            var props = street.Model(0).GetComponent<PedestrianCarProperties>()!;
             props.carColours = props.carColours[..colours];
         });
         var palette = new[] { Color.FromHex("#FF0000"), Color.FromHex("#00FF00"), Color.FromHex("#0000FF") };
@@ -181,7 +185,7 @@ public sealed class FloorLifeTests
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
-            var body = street.Right.GetChild(0).GetChild(0).GetChild(0).GameObject.GetComponent<ShapeRenderer>()!;
+            var body = street.RightPath(0).GetChild(StreetBuilder.PathCar).GetChild(StreetBuilder.CarBody).GameObject.GetComponent<ShapeRenderer>()!;
             Assert.Contains(Array.IndexOf(palette, body.Colors[0]), allowed);
         }
     }
