@@ -8,6 +8,21 @@ namespace Quorvane.Game.Scenes;
 /// <summary>Builds the plant's floor: three rooms, nine production lines with their lots, and the far wall.</summary>
 internal static class FloorBuilder
 {
+    /// <summary>Child of a work station point that carries the machine, its worker and its progress display.</summary>
+    public const int StationStand = 0;
+    /// <summary>Child of a station's stand that is its progress display.</summary>
+    public const int StandDisplay = 3;
+    /// <summary>Child of a car stage model that carries its renderer.</summary>
+    public const int ModelBody = 0;
+    /// <summary>Children of a parking lot: its fences towards the next and the previous lot, then the spaces.</summary>
+    public const int FenceNext = 4;
+    public const int FencePrevious = 5;
+    public const int FirstSpace = 6;
+    /// <summary>Children of a parking space: its progress display, the sale sparkle and the sale pop-up.</summary>
+    public const int SpaceDisplay = 1;
+    public const int SpaceSparkle = 2;
+    public const int SpacePopUp = 3;
+
     public static StationManager Build(Transform parent, IAnalytics analytics)
     {
         var floor = new GameObject("Floor", parent);

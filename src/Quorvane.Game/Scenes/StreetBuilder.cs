@@ -7,6 +7,11 @@ namespace Quorvane.Game.Scenes;
 /// <summary>The street along the top of the plant: the road itself, and the traffic controller with its lanes of paths.</summary>
 internal static class StreetBuilder
 {
+    /// <summary>Child of a street car model that carries its renderer.</summary>
+    public const int CarBody = 0;
+    /// <summary>Child of a path object that is the car driving it.</summary>
+    public const int PathCar = 0;
+
     private const float FarLaneZ = 23.5f;
     private const float NearLaneZ = 19.5f;
 

@@ -6,6 +6,11 @@ namespace Quorvane.Game.Scenes;
 /// <summary>The small world-space displays of the floor: work and sale progress bars, the sale pop-up.</summary>
 internal static class WorldWidgets
 {
+    /// <summary>Child of a progress display that carries the bar.</summary>
+    public const int DisplayBar = 1;
+    /// <summary>Child of a sale pop-up that is its label.</summary>
+    public const int PopUpLabel = 0;
+
     /// <summary>A hidden progress display: child 0 its backing, child 1 the bar whose fill grows.</summary>
     public static GameObject ProgressDisplay(Transform parent, Vector3 at, float width = 1.7f)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
@@ -62,7 +63,7 @@ partial class GameManager
         if (newMultiplierScreen == null) return;
         var popUp = GameObject.Instantiate(newMultiplierScreen);
         popUp.SetActive(true);
-        SetText(popUp.GetChild(0).GetChild(0).GetChild(2), "x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
+        SetText(NewMultiplierScreenBuilder.LabelOf(popUp), "x" + locationMultiplier.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The station manager sets every live upgrade slot to the fresh record's level.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
@@ -194,9 +195,9 @@ public partial class GameManager : Component
         if (reviewObjParent != null)
         {
             var language = (int)currentLanguage;
-            SetText(reviewObjParent.GetChild(0), LocalisationManager.Texts(language)[ReviewTitleText]);
-            SetText(reviewObjParent.GetChild(1), LocalisationManager.Texts(language)[ReviewRequestText]);
-            SetText(reviewObjParent.GetChild(3).GetChild(0), LocalisationManager.Texts(language)[ReviewAcceptText].ToUpperInvariant());
+            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Title), LocalisationManager.Texts(language)[ReviewTitleText]);
+            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Message), LocalisationManager.Texts(language)[ReviewRequestText]);
+            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.AcceptButton).GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(language)[ReviewAcceptText].ToUpperInvariant());
         }
         Label.RebuildAll();
     }

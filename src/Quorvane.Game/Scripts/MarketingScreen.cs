@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -76,7 +77,7 @@ public class MarketingScreen : GameComponent
             total *= 2;
             var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeOfferText], "<q=Infinite>");
             row.Transform.SetAsFirstSibling();
-            var infinite = row.GetChild(2).GetComponent<Label>();
+            var infinite = row.GetChild(MarketingScreenBuilder.RowTime).GetComponent<Label>();
             if (infinite != null) infinite.FontSize = InfiniteSize;
             rows++;
         }
@@ -100,7 +101,7 @@ public class MarketingScreen : GameComponent
             var row = rows[i];
             if (row.Name == MarketingRowName)
             {
-                SetText(row.GetChild(2), MonitisationManager.Instance?.GetRemainingMarketingTimeString() ?? "");
+                SetText(row.GetChild(MarketingScreenBuilder.RowTime), MonitisationManager.Instance?.GetRemainingMarketingTimeString() ?? "");
                 continue;
             }
             if (row.Name != BoostRowName) continue;
@@ -112,7 +113,7 @@ public class MarketingScreen : GameComponent
                 RemoveRow(row);
                 return;
             }
-            SetText(row.GetChild(2), BoostTimeText(left));
+            SetText(row.GetChild(MarketingScreenBuilder.RowTime), BoostTimeText(left));
             passed++;
         }
     }
@@ -145,9 +146,9 @@ public class MarketingScreen : GameComponent
         var row = GameObject.Instantiate(activeBoostItem!, contentParent!.Transform);
         row.Name = name;
         row.SetActive(true);
-        SetText(row.GetChild(0), factor);
-        SetText(row.GetChild(1), title);
-        SetText(row.GetChild(2), time);
+        SetText(row.GetChild(MarketingScreenBuilder.RowFactor), factor);
+        SetText(row.GetChild(MarketingScreenBuilder.RowName), title);
+        SetText(row.GetChild(MarketingScreenBuilder.RowTime), time);
         return row;
     }
 

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 
 namespace Quorvane.Game;
 
@@ -72,7 +73,6 @@ public class Mission
 public class MissionManager : Component, IData, ILocalisation
 {
     public const int ActiveSlots = 3;
-    private const int ClaimButtonChild = 4;
 
     private static readonly Singleton<MissionManager> Live = new();
 
@@ -276,8 +276,8 @@ public class MissionManager : Component, IData, ILocalisation
         {
             var slot = s;
             var slotObject = slots.GetChild(s);
-            if (slotObject.ChildCount <= ClaimButtonChild) continue;
-            slotObject.GetChild(ClaimButtonChild).GameObject.GetComponent<Button>()?.OnClick.AddListener(() => CompleteMissionClick(slot));
+            if (slotObject.ChildCount <= MissionScreenBuilder.SlotClaim) continue;
+            slotObject.GetChild(MissionScreenBuilder.SlotClaim).GameObject.GetComponent<Button>()?.OnClick.AddListener(() => CompleteMissionClick(slot));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
@@ -28,8 +29,8 @@ partial class MonitisationManager
         if (k < 0) return;
         if (AdConfirmBG != null)
         {
-            SetText(AdConfirmBG.GameObject.GetChild(0), LocalisationManager.CurrentTexts[FirstAdvertTitleText + k]);
-            var source = adButtonAnimations[k]?.GameObject.GetChild(0).GetChild(0).GetComponent<Image>();
+            SetText(AdConfirmBG.GameObject.GetChild(AdvertScreenBuilder.ConfirmTitle), LocalisationManager.CurrentTexts[FirstAdvertTitleText + k]);
+            var source = adButtonAnimations[k]?.GameObject.GetChild(AdvertScreenBuilder.PulseRing).GetChild(AdvertScreenBuilder.RingDisc).GetComponent<Image>();
             var panel = AdConfirmBG.GetComponent<Image>();
             if (source != null && panel != null) panel.Color = source.Color;
         }
@@ -38,16 +39,16 @@ partial class MonitisationManager
         switch (k)
         {
             case UltimateButton:
-                SetText(block.GetChild(0).GetChild(0), "<q=GoldenGear> " + Count(premiumAdditionAmount) + "  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
-                for (var child = 1; child <= 3; child++) SetText(block.GetChild(child).GetChild(1), "3 mins");
+                SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount), "<q=GoldenGear> " + Count(premiumAdditionAmount) + "  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
+                for (var child = 1; child <= 3; child++) SetText(block.GetChild(child).GetChild(AdvertScreenBuilder.RowTime), "3 mins");
                 break;
             case CashInjectButton:
-                SetText(block.GetChild(0).GetChild(0), isPremiumInject
+                SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount), isPremiumInject
                     ? "<q=GoldenGear>" + Count(cashInjectPremiumAmount)
                     : "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
                 break;
             default:
-                SetText(block.GetChild(0).GetChild(1), "1m 30s");
+                SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowTime), "1m 30s");
                 break;
         }
         block.SetActive(true);
@@ -168,7 +169,7 @@ partial class MonitisationManager
             if (left.TotalSeconds > 0)
             {
                 var holder = adActiveButtons[i];
-                if (holder != null) SetText(holder.GetChild(0), ActiveAdIcons[i] + Count(left.Minutes) + "m" + Count(left.Seconds) + "s");
+                if (holder != null) SetText(holder.GetChild(AdvertScreenBuilder.IndicatorTime), ActiveAdIcons[i] + Count(left.Minutes) + "m" + Count(left.Seconds) + "s");
                 continue;
             }
             adsActive[i] = false;

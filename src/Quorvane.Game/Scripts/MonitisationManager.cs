@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
@@ -215,7 +216,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     {
         noAds = data.noAds;
         maxMarketingMinutes += marketingMinutesStep * data.premiumUpgrades[LongerAdRewardUpgrade];
-        if (adMarketingButton != null) adMarketingClaimText = adMarketingButton.GameObject.GetChild(0).GetComponent<Label>();
+        if (adMarketingButton != null) adMarketingClaimText = adMarketingButton.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>();
 
         adOfferTexts[0]?.SetActive(!noAds);
         adOfferTexts[1]?.SetActive(noAds);
@@ -245,7 +246,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
         var texts = LocalisationManager.Texts(newLanguage);
         SetText(consentText, texts[ConsentText]);
         SetText(consentConfirmationText, texts[ConsentConfirmationText].ToUpperInvariant());
-        if (AdConfirmBG != null) SetText(AdConfirmBG.GameObject.GetChild(1), texts[WatchAnAdText]);
+        if (AdConfirmBG != null) SetText(AdConfirmBG.GameObject.GetChild(AdvertScreenBuilder.ConfirmWatch), texts[WatchAnAdText]);
         SetText(marketingTitle, texts[MarketingTitleText].ToUpperInvariant());
         SetText(adMarketingClaimText, (AdsRemoved ? "" : AdIconPrefix) + texts[ClaimText].ToUpperInvariant());
         if (adOfferTexts[0] != null) SetText(adOfferTexts[0]!, texts[AdvertsOnDescriptionText]);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 
 namespace Quorvane.Game;
 
@@ -53,9 +54,9 @@ partial class OfferManager
         {
             var row = GameObject.Instantiate(OfferScreenOfferItemGO, OfferItems.Transform);
             row.SetActive(true);
-            var image = row.GetChild(0).GetComponent<Image>();
+            var image = row.GetChild(OfferScreenBuilder.RowPicture).GetComponent<Image>();
             if (image != null && pictures[k] < offerItemSprites.Count) image.Sprite = offerItemSprites[pictures[k]];
-            var label = row.GetChild(1).GetComponent<Label>();
+            var label = row.GetChild(OfferScreenBuilder.RowText).GetComponent<Label>();
             if (label != null && offerIndex < offerItemContainerDescriptions.Length) label.Text = offerItemContainerDescriptions[offerIndex][k];
         }
     }

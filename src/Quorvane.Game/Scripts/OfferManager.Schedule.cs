@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
@@ -192,8 +193,10 @@ partial class OfferManager
 
     private static void SetTimeLabel(Transform slot, string text)
     {
-        if (slot.ChildCount == 0 || slot.GetChild(0).ChildCount == 0) return;
-        var label = slot.GetChild(0).GetChild(0).GameObject.GetComponent<Label>();
+        if (slot.ChildCount <= OfferScreenBuilder.SlotTimePill) return;
+        var pill = slot.GetChild(OfferScreenBuilder.SlotTimePill);
+        if (pill.ChildCount <= OfferScreenBuilder.PillTime) return;
+        var label = pill.GetChild(OfferScreenBuilder.PillTime).GameObject.GetComponent<Label>();
         if (label != null) label.Text = text;
     }
 }

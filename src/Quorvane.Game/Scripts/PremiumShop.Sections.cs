@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -9,7 +10,7 @@ partial class PremiumShop
 {
     private float BuildOffers(Transform section, string[] texts)
     {
-        var items = section.GetChild(1);
+        var items = section.GetChild(PremiumShopBuilder.SectionItems);
         var card = RemoveAdsCard();
         if (card != null && MonitisationManager.AdvertsRemoved) card = RemoveCard();
         if (card != null)
@@ -52,12 +53,14 @@ partial class PremiumShop
     {
         if (gearsInitialised) return;
         gearsInitialised = true;
-        var items = section.GetChild(1);
+        var items = section.GetChild(PremiumShopBuilder.SectionItems);
         for (var k = 0; k < items.ChildCount && k < packQuantities.Length; k++)
         {
             var card = items.GetChild(k);
-            if (card.ChildCount < 2 || card.GetChild(1).ChildCount < 1) continue;
-            SetText(card.GetChild(1).GetChild(0), "<q=GoldenGear> " + Count(packQuantities[k]));
+            if (card.ChildCount <= PremiumShopBuilder.PackAmount) continue;
+            var amount = card.GetChild(PremiumShopBuilder.PackAmount);
+            if (amount.ChildCount <= PremiumShopBuilder.AmountLabel) continue;
+            SetText(amount.GetChild(PremiumShopBuilder.AmountLabel), "<q=GoldenGear> " + Count(packQuantities[k]));
         }
     }
 
@@ -68,13 +71,13 @@ partial class PremiumShop
             "1 " + texts[HourText].ToUpperInvariant(), "3 " + texts[HoursText].ToUpperInvariant(), "6 " + texts[HoursText].ToUpperInvariant(),
             "12 " + texts[HoursText].ToUpperInvariant(), "1 " + texts[DayText].ToUpperInvariant(), "2 " + texts[DaysText].ToUpperInvariant(),
         ];
-        var items = section.GetChild(1);
+        var items = section.GetChild(PremiumShopBuilder.SectionItems);
         for (var k = 0; k < items.ChildCount; k++)
         {
             var item = items.GetChild(k);
-            if (k < names.Length && item.ChildCount > 0 && item.GetChild(0).ChildCount > 0)
+            if (k < names.Length && item.ChildCount > PremiumShopBuilder.ItemName && item.GetChild(PremiumShopBuilder.ItemName).ChildCount > PremiumShopBuilder.NameLabel)
             {
-                SetText(item.GetChild(0).GetChild(0), names[k]);
+                SetText(item.GetChild(PremiumShopBuilder.ItemName).GetChild(PremiumShopBuilder.NameLabel), names[k]);
             }
             var amount = k < TimeSkipMinutes.Length ? TimeSkipPayout(k) : BigDouble.Zero;
             if (k < timeskipMoneyIncreaseAmountTexts.Length) timeskipMoneyIncreaseAmountTexts[k].Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount);
@@ -84,8 +87,8 @@ partial class PremiumShop
 
     private static void SetHeader(Transform section, string text)
     {
-        var header = section.GetChild(0);
-        var label = header.ChildCount > 0 ? header.GetChild(0).GameObject.GetComponent<Label>() : null;
+        var header = section.GetChild(PremiumShopBuilder.SectionHeading);
+        var label = header.ChildCount > PremiumShopBuilder.HeadingTitle ? header.GetChild(PremiumShopBuilder.HeadingTitle).GameObject.GetComponent<Label>() : null;
         if (label == null) return;
         label.Text = text;
         var rect = header.GameObject.GetComponent<RectTransform>();
@@ -101,10 +104,10 @@ partial class PremiumShop
     /// <summary>The Remove Ads card is the offers section's first item as the scene holds it, until it is removed.</summary>
     private GameObject? RemoveAdsCard()
     {
-        if (!removeAdsCardFound && contentParent != null && contentParent.Transform.ChildCount > OffersSection)
+        if (!removeAdsCardFound && contentParent != null && contentParent.Transform.ChildCount > PremiumShopBuilder.OffersSection)
         {
-            var items = contentParent.Transform.GetChild(OffersSection).GetChild(1);
-            removeAdsCard = items.ChildCount > 0 ? items.GetChild(0).GameObject : null;
+            var items = contentParent.Transform.GetChild(PremiumShopBuilder.OffersSection).GetChild(PremiumShopBuilder.SectionItems);
+            removeAdsCard = items.ChildCount > PremiumShopBuilder.RemoveAdsItem ? items.GetChild(PremiumShopBuilder.RemoveAdsItem).GameObject : null;
             removeAdsCardFound = true;
         }
         return removeAdsCard is { IsAlive: true } ? removeAdsCard : null;
@@ -117,13 +120,14 @@ partial class PremiumShop
         return null;
     }
 
-    private static Label? NameLabel(GameObject card) => LabelAt(card, 0);
+    private static Label? NameLabel(GameObject card) => LabelAt(card, PremiumShopBuilder.CardName);
 
-    private static Label? ExpiresInLabel(GameObject card) => LabelAt(card, 2, 0);
+    private static Label? ExpiresInLabel(GameObject card) => LabelAt(card, PremiumShopBuilder.CardTimes, PremiumShopBuilder.TimesExpiresIn);
 
-    private static Label? RemainingLabel(GameObject card) => LabelAt(card, 2, 1);
+    private static Label? RemainingLabel(GameObject card) => LabelAt(card, PremiumShopBuilder.CardTimes, PremiumShopBuilder.TimesRemaining);
 
-    private static Label? DiscountLabel(GameObject card) => LabelAt(card, 3, 2, 0);
+    private static Label? DiscountLabel(GameObject card) =>
+        LabelAt(card, PremiumShopBuilder.CardDiscount, PremiumShopBuilder.DiscountRibbon, PremiumShopBuilder.RibbonLabel);
 
     private static Label? LabelAt(GameObject card, params int[] path)
     {

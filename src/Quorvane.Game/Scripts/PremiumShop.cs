@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -25,10 +26,6 @@ public class BoostItem
 /// </summary>
 public partial class PremiumShop : GameComponent
 {
-    public const int OffersSection = 0;
-    public const int PacksSection = 1;
-    public const int TimeSkipsSection = 2;
-    public const int BoostsSection = 3;
     public const float OfferCardHeight = 240f;
     public const float OffersSectionPadding = 40f;
     public const float OtherSectionsHeight = 2600f;
@@ -84,18 +81,18 @@ public partial class PremiumShop : GameComponent
             var shown = true;
             switch (i)
             {
-                case OffersSection:
+                case PremiumShopBuilder.OffersSection:
                     offersHeight = BuildOffers(section, texts);
                     shown = offersHeight > 0f;
                     break;
-                case PacksSection:
+                case PremiumShopBuilder.PacksSection:
                     FillPacks(section);
                     break;
-                case TimeSkipsSection:
+                case PremiumShopBuilder.TimeSkipsSection:
                     FillTimeSkips(section, texts);
                     break;
-                case BoostsSection:
-                    SetText(section.ChildCount > 2 ? section.GetChild(2).GameObject.GetComponent<Label>() : null, texts[BoostNoteText].ToUpperInvariant());
+                case PremiumShopBuilder.BoostsSection:
+                    SetText(section.ChildCount > PremiumShopBuilder.BoostsNote ? section.GetChild(PremiumShopBuilder.BoostsNote).GameObject.GetComponent<Label>() : null, texts[BoostNoteText].ToUpperInvariant());
                     for (var k = 0; k < boostBuyAmountTexts.Length; k++) boostBuyAmountTexts[k].Text = StockLabel(Game.boostsOwned[k], boostPrices[k]);
                     break;
             }

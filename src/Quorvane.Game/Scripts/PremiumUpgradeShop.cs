@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
@@ -52,13 +53,14 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         if (contentParent == null) return;
         foreach (var row in contentParent.Children)
         {
-            var buy = row.GetChild(6);
+            var buy = row.GetChild(PremiumUpgradeScreenBuilder.RowBuyButton);
             buyButtons.Add(buy.GameObject.GetComponent<Button>()!);
-            buyButtonCosts.Add(buy.GetChild(0).GameObject.GetComponent<Label>()!);
-            progressBars.Add(row.GetChild(3).GameObject.GetComponent<ProgressBar>()!);
-            progressTexts.Add(row.GetChild(2).GameObject.GetComponent<Label>()!);
-            levelTexts.Add(row.GetChild(1).GetChild(2).GetChild(0).GameObject.GetComponent<Label>()!);
-            completeBox.Add(row.GetChild(5).GameObject);
+            buyButtonCosts.Add(buy.GetChild(UiKit.ButtonCaption).GameObject.GetComponent<Label>()!);
+            progressBars.Add(row.GetChild(PremiumUpgradeScreenBuilder.RowProgressBar).GameObject.GetComponent<ProgressBar>()!);
+            progressTexts.Add(row.GetChild(PremiumUpgradeScreenBuilder.RowProgressText).GameObject.GetComponent<Label>()!);
+            var badge = row.GetChild(PremiumUpgradeScreenBuilder.RowLevelBadge);
+            levelTexts.Add(badge.GetChild(PremiumUpgradeScreenBuilder.BadgePill).GetChild(PremiumUpgradeScreenBuilder.PillLabel).GameObject.GetComponent<Label>()!);
+            completeBox.Add(row.GetChild(PremiumUpgradeScreenBuilder.RowComplete).GameObject);
         }
     }
 
@@ -111,7 +113,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         if (contentParent == null) return;
         for (var i = 0; i < contentParent.ChildCount && i < UpgradeCount; i++)
         {
-            var label = contentParent.GetChild(i).GetChild(4).GameObject.GetComponent<Label>();
+            var label = contentParent.GetChild(i).GetChild(PremiumUpgradeScreenBuilder.RowName).GameObject.GetComponent<Label>();
             if (label == null) continue;
             label.Text = "<b>" + texts[FirstPremiumUpgradeText + 2 * i] + "</b>\n<s=0.95><y=-0.15>" + texts[FirstPremiumUpgradeText + 1 + 2 * i] + "</y></s>";
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -19,11 +20,6 @@ public class PurchaseScreen : GameComponent, ILocalisation
     private const float SectionHeight = 780f;
     private const float MoneyCheckDelay = 5f;
     private const float MoneyCheckPeriod = 1f;
-    private const int PlaceTitleChild = 0;
-    private const int PlaceButtonChild = 1;
-    private const int PlaceBuiltChild = 2;
-    private const int SectionPlacesChild = 0;
-    private const int SectionButtonChild = 1;
 
     public RectTransform? scrollContent;
     public Label? Title;
@@ -55,8 +51,8 @@ public class PurchaseScreen : GameComponent, ILocalisation
         {
             var section = scrollContent!.Transform.GetChild(s);
             purchaseSections[s] = section;
-            var container = section.GetChild(SectionPlacesChild);
-            var sectionButton = section.GetChild(SectionButtonChild);
+            var container = section.GetChild(PurchaseScreenBuilder.SectionPlaces);
+            var sectionButton = section.GetChild(PurchaseScreenBuilder.SectionButton);
             purchaseSectionButtons[s] = sectionButton.GameObject.GetComponent<Button>()!;
             if (places >= PlacesPerSection * s + PlacesPerSection) section.GameObject.SetActive(true);
             container.GameObject.SetActive(game.sectionsUnlocked[s]);
@@ -65,7 +61,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
             {
                 var place = container.GetChild(k);
                 conveyerPurchaseObjects[PlacesPerSection * s + k] = place;
-                purchaseButtons[PlacesPerSection * s + k] = place.GetChild(PlaceButtonChild).GameObject.GetComponent<Button>()!;
+                purchaseButtons[PlacesPerSection * s + k] = place.GetChild(PurchaseScreenBuilder.PlaceButton).GameObject.GetComponent<Button>()!;
             }
         }
 
@@ -78,7 +74,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         for (var i = 1; i < StationManager.ConveyerCount; i++)
         {
             var cost = ProgressValues.conveyerCosts[i];
-            SetText(conveyerPurchaseObjects[i].GetChild(PlaceButtonChild).GetChild(1), BigDoubleHandler.BigDoubleToScoreString(cost));
+            SetText(conveyerPurchaseObjects[i].GetChild(PurchaseScreenBuilder.PlaceButton).GetChild(ScreenFrame.PriceLabel), BigDoubleHandler.BigDoubleToScoreString(cost));
             purchaseButtons[i].Interactable = money >= cost;
             if (game.conveyersUnlocked[i])
             {
@@ -90,7 +86,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         for (var s = 0; s < SectionCount; s++)
         {
             var cost = ProgressValues.sectionCosts[s];
-            SetText(purchaseSectionButtons[s].Transform.GetChild(0),
+            SetText(purchaseSectionButtons[s].Transform.GetChild(UiKit.ButtonCaption),
                 "PURCHASE\nSECTION\n<y=-0.3><q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cost) + "</y>");
             purchaseSectionButtons[s].Interactable = money >= cost;
         }
@@ -155,7 +151,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         if (game.CurrentMoney < cost) return;
         game.CurrentMoney = game.CurrentMoney - cost;
 
-        purchaseSections[index].GetChild(SectionPlacesChild).GameObject.SetActive(true);
+        purchaseSections[index].GetChild(PurchaseScreenBuilder.SectionPlaces).GameObject.SetActive(true);
         purchaseSectionButtons[index].GameObject.SetActive(false);
 
         // The station manager opens nothing once the last section is marked bought, so the mark comes after.
@@ -172,16 +168,16 @@ public class PurchaseScreen : GameComponent, ILocalisation
         {
             var place = conveyerPurchaseObjects[i];
             if (place == null) continue;
-            SetText(place.GetChild(PlaceTitleChild), LocalisationManager.Texts(newLanguage)[ConveyerText] + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
-            SetText(place.GetChild(PlaceButtonChild).GetChild(0), LocalisationManager.Texts(newLanguage)[PurchaseText]);
+            SetText(place.GetChild(PurchaseScreenBuilder.PlaceTitle), LocalisationManager.Texts(newLanguage)[ConveyerText] + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
+            SetText(place.GetChild(PurchaseScreenBuilder.PlaceButton).GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(newLanguage)[PurchaseText]);
         }
     }
 
     private void ShowBuilt(int index)
     {
         var place = conveyerPurchaseObjects[index];
-        place.GetChild(PlaceButtonChild).GameObject.SetActive(false);
-        place.GetChild(PlaceBuiltChild).GameObject.SetActive(true);
+        place.GetChild(PurchaseScreenBuilder.PlaceButton).GameObject.SetActive(false);
+        place.GetChild(PurchaseScreenBuilder.PlaceBuilt).GameObject.SetActive(true);
     }
 
     private void RefreshCounter(int language)

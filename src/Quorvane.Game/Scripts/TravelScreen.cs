@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
@@ -20,11 +21,6 @@ public class TravelScreen : GameComponent, ILocalisation
     private const float WideMargin = 215f;
     private const float NarrowAspect = 0.7f;
     private const float MoneyCheckPeriod = 1f;
-    public const int InformationChild = 0;
-    public const int PlaceholderChild = 1;
-    public const int MultiplierChild = 2;
-    public const int LockedChild = 3;
-    public const int ReachedChild = 4;
 
     public bool DebugMode;
     public GameObject? travelScreen;
@@ -79,19 +75,19 @@ public class TravelScreen : GameComponent, ILocalisation
                 if (i > currentPage)
                 {
                     buy.SetActive(false);
-                    page.GetChild(InformationChild).GameObject.SetActive(false);
-                    page.GetChild(MultiplierChild).GameObject.SetActive(false);
-                    page.GetChild(PlaceholderChild).GameObject.SetActive(true);
-                    page.GetChild(LockedChild).GameObject.SetActive(true);
+                    page.GetChild(TravelScreenBuilder.PageInformation).GameObject.SetActive(false);
+                    page.GetChild(TravelScreenBuilder.PageMultiplier).GameObject.SetActive(false);
+                    page.GetChild(TravelScreenBuilder.PagePlaceholder).GameObject.SetActive(true);
+                    page.GetChild(TravelScreenBuilder.PageLocked).GameObject.SetActive(true);
                 }
                 if (i <= garage)
                 {
                     buy.SetActive(false);
-                    page.GetChild(ReachedChild).GameObject.SetActive(true);
+                    page.GetChild(TravelScreenBuilder.PageReached).GameObject.SetActive(true);
                 }
             }
-            SetText(buy.Transform.GetChild(1), BigDoubleHandler.BigDoubleToScoreString(ProgressValues.garagePrices[i]));
-            SetText(page.GetChild(MultiplierChild), ProgressValues.travelMultipliers[i].ToString(CultureInfo.InvariantCulture) + "x");
+            SetText(buy.Transform.GetChild(ScreenFrame.PriceLabel), BigDoubleHandler.BigDoubleToScoreString(ProgressValues.garagePrices[i]));
+            SetText(page.GetChild(TravelScreenBuilder.PageMultiplier), ProgressValues.travelMultipliers[i].ToString(CultureInfo.InvariantCulture) + "x");
         }
         RefreshPageNumber();
     }
@@ -140,11 +136,11 @@ public class TravelScreen : GameComponent, ILocalisation
         for (var i = 0; i < buyGarageButtons.Length; i++)
         {
             var page = contentSection.Transform.GetChild(i);
-            var information = page.GetChild(InformationChild);
-            SetText(information.GetChild(0), LocalisationManager.Texts(newLanguage)[FirstLocationText + 2 * i].ToUpperInvariant());
-            SetText(information.GetChild(1), LocalisationManager.Texts(newLanguage)[FirstLocationText + 1 + 2 * i]);
-            SetText(page.GetChild(LockedChild).GetChild(0), LocalisationManager.Texts(newLanguage)[LockedText].ToUpperInvariant());
-            SetText(buyGarageButtons[i].Transform.GetChild(0), LocalisationManager.Texts(newLanguage)[PurchaseText].ToUpperInvariant());
+            var information = page.GetChild(TravelScreenBuilder.PageInformation);
+            SetText(information.GetChild(TravelScreenBuilder.InformationName), LocalisationManager.Texts(newLanguage)[FirstLocationText + 2 * i].ToUpperInvariant());
+            SetText(information.GetChild(TravelScreenBuilder.InformationDescription), LocalisationManager.Texts(newLanguage)[FirstLocationText + 1 + 2 * i]);
+            SetText(page.GetChild(TravelScreenBuilder.PageLocked).GetChild(TravelScreenBuilder.LockedLabel), LocalisationManager.Texts(newLanguage)[LockedText].ToUpperInvariant());
+            SetText(buyGarageButtons[i].Transform.GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(newLanguage)[PurchaseText].ToUpperInvariant());
         }
     }
 

@@ -34,6 +34,9 @@ public class InstantiateTests
         public Holder? Owner;
     }
 
+    /// <summary>The copy of "C", the template's one child.</summary>
+    private static GameObject OnlyChild(GameObject copy) => Assert.Single(copy.Transform.Children).GameObject;
+
     private sealed class Template
     {
         public GameObject Root = null!;
@@ -90,7 +93,7 @@ public class InstantiateTests
         var copy = GameObject.Instantiate(t.Root);
 
         var holder = copy.GetComponent<Holder>()!;
-        var child = copy.GetChild(0);
+        var child = OnlyChild(copy);
         var part = child.GetComponent<Part>()!;
         Assert.NotSame(t.Holder, holder);
         Assert.NotSame(t.Child, child);
@@ -131,7 +134,7 @@ public class InstantiateTests
         var copy = GameObject.Instantiate(t.Root);
 
         var holder = copy.GetComponent<Holder>()!;
-        Assert.Same(copy.GetChild(0), holder.ChildSeenInAwake);
+        Assert.Same(OnlyChild(copy), holder.ChildSeenInAwake);
         Assert.Same(holder, holder.PartOwnerSeenInAwake);
         Assert.Equal(2, holder.ItemsSeenInAwake);
         Assert.Equal("T.Awake C.Awake T.OnEnable C.OnEnable", host.Journal().ToString());
@@ -178,6 +181,6 @@ public class InstantiateTests
         copy.SetActive(true);
 
         Assert.Equal("T.Awake C.Awake T.OnEnable C.OnEnable", host.Journal().ToString());
-        Assert.Same(copy.GetChild(0), copy.GetComponent<Holder>()!.ChildSeenInAwake);
+        Assert.Same(OnlyChild(copy), copy.GetComponent<Holder>()!.ChildSeenInAwake);
     }
 }

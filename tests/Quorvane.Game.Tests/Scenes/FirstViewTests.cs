@@ -90,7 +90,7 @@ public sealed class FirstViewTests
         GameObject Show(int space)
         {
             lot.parkingSpaces[space].GameObject.SetActive(true);
-            var popUp = lot.parkingSpaces[space].GetChild(3).GameObject;
+            var popUp = lot.parkingSpaces[space].GetChild(FloorBuilder.SpacePopUp).GameObject;
             popUp.SetActive(true);
             popUp.Transform.LocalScale = 0.045f;
             return popUp;

@@ -61,9 +61,9 @@ public sealed class GameScenesTests : IDisposable
             var parent = line.startPos.Parent;
             Assert.All(line.stations, point => Assert.Same(parent, point.Parent));
             Assert.All(line.partObjects, model => Assert.Same(parent, model.Transform.Parent));
-            Assert.All(line.partObjects, model => Assert.NotNull(model.GetChild(0).GetComponent<ShapeRenderer>()));
+            Assert.All(line.partObjects, model => Assert.NotNull(model.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()));
             foreach (var point in line.stations[..4])
-                Assert.NotNull(point.GetChild(0).GetChild(3).GetChild(1).GameObject.GetComponent<ProgressBar>());
+                Assert.NotNull(point.GetChild(FloorBuilder.StationStand).GetChild(FloorBuilder.StandDisplay).GetChild(WorldWidgets.DisplayBar).GameObject.GetComponent<ProgressBar>());
             Assert.Equal(0, line.stations[4].ChildCount);
             Assert.NotNull(line.GetComponent<ClickBox>());
             Assert.True(line.carColours.Length > 1);
@@ -82,12 +82,13 @@ public sealed class GameScenesTests : IDisposable
             foreach (var space in lot.parkingSpaces)
             {
                 Assert.Same(lot.Transform, space.Parent);
-                Assert.NotNull(space.GetChild(1).GetChild(1).GameObject.GetComponent<ProgressBar>());
-                Assert.NotNull(space.GetChild(2).GameObject.GetComponent<ParticleBurst>());
-                Assert.NotNull(space.GetChild(3).GetChild(0).GameObject.GetComponent<Label>());
+                Assert.NotNull(space.GetChild(FloorBuilder.SpaceDisplay).GetChild(WorldWidgets.DisplayBar).GameObject.GetComponent<ProgressBar>());
+                Assert.NotNull(space.GetChild(FloorBuilder.SpaceSparkle).GameObject.GetComponent<ParticleBurst>());
+                Assert.NotNull(space.GetChild(FloorBuilder.SpacePopUp).GetChild(WorldWidgets.PopUpLabel).GameObject.GetComponent<Label>());
             }
-            Assert.StartsWith("Fence", lot.GameObject.GetChild(4).Name);
-            Assert.StartsWith("Fence", lot.GameObject.GetChild(5).Name);
+            Assert.Equal("Fence next", lot.GameObject.GetChild(FloorBuilder.FenceNext).Name);
+            Assert.Equal("Fence previous", lot.GameObject.GetChild(FloorBuilder.FencePrevious).Name);
+            Assert.Same(lot.parkingSpaces[0], lot.Transform.GetChild(FloorBuilder.FirstSpace));
         }
     }
 

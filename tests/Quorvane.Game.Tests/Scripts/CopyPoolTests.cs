@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 using Quorvane.Game;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -23,7 +24,7 @@ public class CopyPoolTests
         var first = pool.Take(template, parent);
         first.SetActive(true);
         first.Transform.LocalPosition = new Vector3(0.2f, 0f, 9f);
-        var shown = first.GetChild(0).GetComponent<ShapeRenderer>()!;
+        var shown = first.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!;
         shown.Colors[1] = Color.Black;
         shown.Alpha = 0.3f;
         pool.Give(first);

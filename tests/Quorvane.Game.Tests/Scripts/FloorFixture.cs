@@ -12,7 +12,6 @@ public sealed class FloorLine
 {
     public const int SpaceCount = 6;
     public const int PeopleCount = 4;
-    public const int FirstSpaceChild = 6;
 
     public required Conveyer Conveyer { get; init; }
     public required ParkingLot Lot { get; init; }
@@ -21,9 +20,9 @@ public sealed class FloorLine
     public required Color[] Colours { get; init; }
 
     public GameObject Space(int index) => Spaces[index].GameObject;
-    public GameObject Display(int space) => Spaces[space].GetChild(1).GameObject;
-    public ProgressBar Fill(int space) => Display(space).GetChild(1).GetComponent<ProgressBar>()!;
-    public GameObject PopUp(int space) => Spaces[space].GetChild(3).GameObject;
+    public GameObject Display(int space) => Spaces[space].GetChild(FloorBuilder.SpaceDisplay).GameObject;
+    public ProgressBar Fill(int space) => Display(space).GetChild(WorldWidgets.DisplayBar).GetComponent<ProgressBar>()!;
+    public GameObject PopUp(int space) => Spaces[space].GetChild(FloorBuilder.SpacePopUp).GameObject;
 
     public List<ConveyerTask> Cars => Conveyer.tasks.OfType<ConveyerTask>().ToList();
     public List<SalesTask> Sales => Lot.tasks.OfType<SalesTask>().ToList();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -86,6 +87,9 @@ public sealed class FloorLifeTests
         public PedestrianCarMovers Movers = null!;
         public Transform Right = null!;
         public Transform Left = null!;
+
+        public Transform RightPath(int index) => Right.GetChild(index);
+        public GameObject Model(int index) => Movers.carModels!.GetChild(index).GameObject;
     }
 
     /// <summary>The cars driving a path: put-away cars wait hidden under it.</summary>
@@ -142,8 +146,8 @@ public sealed class FloorLifeTests
         Street street = null!;
         using var host = Host(_ => street = BuildStreet(3));
         host.RunFrames(2);
-        var path = street.Right.GetChild(0);
-        var firstCar = path.GetChild(0).GameObject;
+        var path = street.RightPath(0);
+        var firstCar = path.GetChild(StreetBuilder.PathCar).GameObject;
 
         host.RunSeconds(2.1f);
 
@@ -177,7 +181,7 @@ public sealed class FloorLifeTests
         using var host = Host(_ =>
         {
             street = BuildStreet(1);
-            var props = street.Movers.carModels!.GetChild(0).GameObject.GetComponent<PedestrianCarProperties>()!;
+            var props = street.Model(0).GetComponent<PedestrianCarProperties>()!;
             props.carColours = props.carColours[..colours];
         });
         var palette = new[] { Color.FromHex("#FF0000"), Color.FromHex("#00FF00"), Color.FromHex("#0000FF") };
@@ -185,7 +189,7 @@ public sealed class FloorLifeTests
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
-            var body = CarsOn(street.Right.GetChild(0))[0].GetChild(0).GetComponent<ShapeRenderer>()!;
+            var body = CarsOn(street.RightPath(0))[0].GetChild(StreetBuilder.CarBody).GetComponent<ShapeRenderer>()!;
             Assert.Contains(Array.IndexOf(palette, body.Colors[0]), allowed);
         }
     }
@@ -196,14 +200,14 @@ public sealed class FloorLifeTests
         Street street = null!;
         using var host = Host(_ => street = BuildStreet(1));
         host.RunFrames(2);
-        var path = street.Right.GetChild(0);
+        var path = street.RightPath(0);
         var seen = new HashSet<Color>();
         for (var journey = 0; journey < 12; journey++)
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
             var car = Assert.Single(CarsOn(path));
-            var body = car.GetChild(0).GetComponent<ShapeRenderer>()!;
+            var body = car.GetChild(StreetBuilder.CarBody).GetComponent<ShapeRenderer>()!;
             // Only the painted slot changes; the rest is the model's.
             Assert.Equal(Color.Black, body.Colors[1]);
             seen.Add(body.Colors[0]);

@@ -1,3 +1,4 @@
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -6,7 +7,7 @@ public sealed class MonetisationSaveTests
 {
     private static OfferManager Offers => OfferManager.Instance!;
 
-    private static string SlotTime(int slot) => Offers.MainUIOfferList!.GetChild(slot).GetChild(0).GetChild(0).GameObject.GetComponent<Engine.Label>()!.Text;
+    private static string SlotTime(int slot) => OfferScreenBuilder.TimeLabelOf(Offers.MainUIOfferList!.GetChild(slot)).Text;
 
     /// <summary>What the player bought and was shown: taken offers, perks, stock, offers in their slots with their times, marketing.</summary>
     private static void AssertKept(GameRig rig, string[] offerTimes, string marketing)

@@ -100,8 +100,9 @@ public sealed class OfferGrantsTests
         Assert.False(Offers.OfferInfoScreen!.ActiveSelf);
         Assert.Equal([2, 4, 1], Offers.activeOffers.Select(o => o.offerID));
         Assert.Empty(Offers.pendingOffers);
-        Assert.Equal("Offer_1", Offers.MainUIOfferList!.GetChild(1).GameObject.Name);
-        Assert.True(Offers.MainUIOfferList.GetChild(1).GameObject.ActiveSelf);
+        var secondSlot = Offers.MainUIOfferList!.Children[1].GameObject;
+        Assert.Equal("Offer_1", secondSlot.Name);
+        Assert.True(secondSlot.ActiveSelf);
     }
 
     [Fact]

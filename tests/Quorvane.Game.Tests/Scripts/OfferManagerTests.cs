@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -6,6 +7,8 @@ namespace Quorvane.Game.Tests.Scripts;
 public sealed class OfferManagerTests
 {
     private static OfferManager Offers => OfferManager.Instance!;
+
+    private static Transform Slot(int k) => Offers.MainUIOfferList!.GetChild(k);
 
     private static int[] Shown => Offers.activeOffers.Select(o => o.offerID).ToArray();
 
@@ -168,9 +171,8 @@ public sealed class OfferManagerTests
 
         Assert.Equal([2, 3, 1], Shown);
         Assert.Empty(Queued);
-        var slots = Offers.MainUIOfferList!;
-        Assert.Equal("Offer_1", slots.GetChild(0).GameObject.Name);
-        Assert.True(slots.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal("Offer_1", Slot(0).GameObject.Name);
+        Assert.True(Slot(0).GameObject.ActiveSelf);
         var manager = rig.Game.userData.offerList[1];
         Assert.True(manager.isActive);
         Assert.False(manager.isPending);
@@ -185,11 +187,11 @@ public sealed class OfferManagerTests
 
         Assert.True(Offers.AddOffer(Offers.offerList[3]));
 
-        var slot = Offers.MainUIOfferList!.GetChild(0);
+        var slot = Slot(0);
         Assert.Equal("Offer_3", slot.GameObject.Name);
         Assert.True(slot.GameObject.ActiveSelf);
         Assert.Equal(Offers.offerIcons[3], slot.GameObject.GetComponent<Image>()!.Sprite);
-        Assert.Equal("24hr", slot.GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("24hr", OfferScreenBuilder.TimeLabelOf(slot).Text);
         var progress = rig.Game.userData.offerList[3];
         Assert.True(progress.isActive);
         Assert.Equal(1, progress.timesRequested);
@@ -282,9 +284,8 @@ public sealed class OfferManagerTests
         Offers.AnimateMainUIButtons();
         rig.Seconds(0.3f);
 
-        var slots = Offers.MainUIOfferList!;
-        Assert.False(slots.GetChild(0).GameObject.ActiveSelf);
-        Assert.InRange(slots.GetChild(1).LocalScale, 1.03f, 1.0501f);
+        Assert.False(Slot(0).GameObject.ActiveSelf);
+        Assert.InRange(Slot(1).LocalScale, 1.03f, 1.0501f);
     }
 
     [Fact]
@@ -357,11 +358,10 @@ public sealed class OfferManagerTests
             data.offerList[4].isPending = true;
         });
 
-        var slots = Offers.MainUIOfferList!;
         Assert.Equal([1, 4], Shown);
-        Assert.Equal(["Offer_4", "Offer_1"], new[] { slots.GetChild(0), slots.GetChild(1) }.Select(slot => slot.GameObject.Name));
-        Assert.True(slots.GetChild(0).GameObject.ActiveSelf);
-        Assert.False(slots.GetChild(2).GameObject.ActiveSelf);
+        Assert.Equal(["Offer_4", "Offer_1"], new[] { Slot(0), Slot(1) }.Select(slot => slot.GameObject.Name));
+        Assert.True(Slot(0).GameObject.ActiveSelf);
+        Assert.False(Slot(2).GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -441,10 +441,10 @@ public sealed class OfferManagerTests
         Offers.AnimateMainUIButtons();
         rig.Seconds(0.3f);
 
-        Assert.InRange(Offers.MainUIOfferList!.GetChild(0).LocalScale, 1.03f, 1.0501f);
-        Assert.Equal(1f, Offers.MainUIOfferList.GetChild(1).LocalScale);
+        Assert.InRange(Slot(0).LocalScale, 1.03f, 1.0501f);
+        Assert.Equal(1f, Slot(1).LocalScale);
         rig.Seconds(0.4f);
-        Assert.Equal(1f, Offers.MainUIOfferList.GetChild(0).LocalScale, 2);
+        Assert.Equal(1f, Slot(0).LocalScale, 2);
     }
 
     [Fact]
@@ -463,11 +463,10 @@ public sealed class OfferManagerTests
         Assert.Empty(Queued);
         Assert.True(Offers.offersClaimed[2]);
         Assert.False(Offers.AddOffer(Offers.offerList[2]));
-        var slots = Offers.MainUIOfferList!;
-        Assert.Equal("Offer_4", slots.GetChild(1).GameObject.Name);
-        Assert.Equal("16hr", slots.GetChild(1).GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text);
-        Assert.Equal("Offer_1", slots.GetChild(2).GameObject.Name);
-        Assert.False(slots.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal("Offer_4", Slot(1).GameObject.Name);
+        Assert.Equal("16hr", OfferScreenBuilder.TimeLabelOf(Slot(1)).Text);
+        Assert.Equal("Offer_1", Slot(2).GameObject.Name);
+        Assert.False(Slot(0).GameObject.ActiveSelf);
         Assert.False(rig.Game.userData.offerList[3].isActive);
     }
 
@@ -500,8 +499,8 @@ public sealed class OfferManagerTests
         Assert.Equal(750f, Offers.OfferItems!.SizeDelta.Y);
         var rows = Rows();
         Assert.Equal(5, rows.Count);
-        Assert.Equal(Offers.offerItemSprites[16], rows[1].GetChild(0).GetComponent<Image>()!.Sprite);
-        Assert.Equal("1 hour Time Skip", rows[3].GetChild(1).GetComponent<Label>()!.Text);
+        Assert.Equal(Offers.offerItemSprites[16], rows[1].GetChild(OfferScreenBuilder.RowPicture).GetComponent<Image>()!.Sprite);
+        Assert.Equal("1 hour Time Skip", rows[3].GetChild(OfferScreenBuilder.RowText).GetComponent<Label>()!.Text);
 
         Offers.CloseOfferInfoScreen();
         rig.Seconds(0.05f);
@@ -520,7 +519,7 @@ public sealed class OfferManagerTests
         Offers.SetUpScreen(1);
         rig.Seconds(0.05f);
 
-        Assert.Equal(["Manager increasing idle time to 24 hours", "12 hours Time Skip"], Rows().Select(r => r.GetChild(1).GetComponent<Label>()!.Text));
+        Assert.Equal(["Manager increasing idle time to 24 hours", "12 hours Time Skip"], Rows().Select(r => r.GetChild(OfferScreenBuilder.RowText).GetComponent<Label>()!.Text));
     }
 
     [Theory]
@@ -530,7 +529,7 @@ public sealed class OfferManagerTests
     public void A_slot_press_opens_the_offer_named_by_the_slot(string slotName, string title)
     {
         using var rig = new GameRig(GameRigOptions.Screens);
-        Offers.MainUIOfferList!.GetChild(2).GameObject.Name = slotName;
+        Slot(2).GameObject.Name = slotName;
 
         Offers.OnClickMainUIOffer(2);
 

@@ -1,6 +1,7 @@
 using Quorvane.Engine;
 using Quorvane.Services;
 using Quorvane.Game.Scenes;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -73,8 +74,9 @@ public sealed class OutsideServicesTests
     private static (Sprite Mark, string Name, string Date) Row(int i)
     {
         var row = AchievementsPanel.rows!.GetChild(i);
-        return (row.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!, row.GetChild(1).GameObject.GetComponent<Label>()!.Text,
-            row.GetChild(2).GameObject.GetComponent<Label>()!.Text);
+        return (row.GetChild(AchievementsScreenBuilder.RowMark).GameObject.GetComponent<Image>()!.Sprite!,
+            row.GetChild(AchievementsScreenBuilder.RowName).GameObject.GetComponent<Label>()!.Text,
+            row.GetChild(AchievementsScreenBuilder.RowDate).GameObject.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -29,8 +30,18 @@ public sealed class PremiumShopTests
 
     private static Transform Section(int index) => Shop.contentParent!.Transform.GetChild(index);
 
+    private static Transform Items(int section) => Section(section).GetChild(PremiumShopBuilder.SectionItems);
+
     private static List<GameObject> OfferCards() =>
-        Section(PremiumShop.OffersSection).GetChild(1).Children.Select(c => c.GameObject).Where(g => g.IsAlive).ToList();
+        Items(PremiumShopBuilder.OffersSection).Children.Select(c => c.GameObject).Where(g => g.IsAlive).ToList();
+
+    private static string CardName(GameObject card) => card.GetChild(PremiumShopBuilder.CardName).GetComponent<Label>()!.Text;
+
+    private static string CardTime(GameObject card, int label) =>
+        card.GetChild(PremiumShopBuilder.CardTimes).GetChild(label).GetComponent<Label>()!.Text;
+
+    private static string CardDiscount(GameObject card) =>
+        card.GetChild(PremiumShopBuilder.CardDiscount).GetChild(PremiumShopBuilder.DiscountRibbon).GetChild(PremiumShopBuilder.RibbonLabel).GetComponent<Label>()!.Text;
 
     [Fact]
     public void With_1000_and_no_stock_only_the_items_it_covers_can_be_pressed()
@@ -169,14 +180,15 @@ public sealed class PremiumShopTests
         Assert.Equal("MOST POPULAR", Shop.mostPopularText!.Text);
         Assert.Equal("BEST VALUE", Shop.bestValueText!.Text);
         string[] headers = ["OFFERS", "RUDIVA DEDUV", "TIME SKIPS", "BOOSTS"];
-        for (var i = 0; i < 4; i++) Assert.Equal(headers[i], Section(i).GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text);
-        Assert.Equal("ALL BOOSTS LAST 5 MINUTES", Section(PremiumShop.BoostsSection).GetChild(2).GameObject.GetComponent<Label>()!.Text);
-        var skips = Section(PremiumShop.TimeSkipsSection).GetChild(1);
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(headers[i], Section(i).GetChild(PremiumShopBuilder.SectionHeading).GetChild(PremiumShopBuilder.HeadingTitle).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("ALL BOOSTS LAST 5 MINUTES", Section(PremiumShopBuilder.BoostsSection).GetChild(PremiumShopBuilder.BoostsNote).GameObject.GetComponent<Label>()!.Text);
+        var skips = Items(PremiumShopBuilder.TimeSkipsSection);
         Assert.Equal(["1 HOUR", "3 HOURS", "6 HOURS", "12 HOURS", "1 DAY", "2 DAYS"],
-            skips.Children.Select(item => item.GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text));
-        var packs = Section(PremiumShop.PacksSection).GetChild(1);
+            skips.Children.Select(item => item.GetChild(PremiumShopBuilder.ItemName).GetChild(PremiumShopBuilder.NameLabel).GameObject.GetComponent<Label>()!.Text));
+        var packs = Items(PremiumShopBuilder.PacksSection);
         Assert.Equal(Shop.packQuantities.Select(q => "<q=GoldenGear> " + q),
-            packs.Children.Select(card => card.GetChild(1).GetChild(0).GameObject.GetComponent<Label>()!.Text));
+            packs.Children.Select(card => card.GetChild(PremiumShopBuilder.PackAmount).GetChild(PremiumShopBuilder.AmountLabel).GameObject.GetComponent<Label>()!.Text));
     }
 
     [Fact]
@@ -189,15 +201,15 @@ public sealed class PremiumShopTests
 
         var cards = OfferCards();
         Assert.Equal(3, cards.Count);
-        Assert.Equal(760f, Section(PremiumShop.OffersSection).GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
+        Assert.Equal(760f, Section(PremiumShopBuilder.OffersSection).GameObject.GetComponent<RectTransform>()!.SizeDelta.Y);
         Assert.Equal(760f + 2600f, Shop.contentParent!.SizeDelta.Y);
-        Assert.Equal(["Remove Ads", "Double Income", "Conveyer 5 Offer"], cards.Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
-        Assert.All(cards, c => Assert.Equal("EXPIRES IN", c.GetChild(2).GetChild(0).GetComponent<Label>()!.Text));
-        Assert.Equal("24hr", cards[1].GetChild(2).GetChild(1).GetComponent<Label>()!.Text);
-        Assert.Equal("6hr", cards[2].GetChild(2).GetChild(1).GetComponent<Label>()!.Text);
-        Assert.Equal("-70%", cards[2].GetChild(3).GetChild(2).GetChild(0).GetComponent<Label>()!.Text);
+        Assert.Equal(["Remove Ads", "Double Income", "Conveyer 5 Offer"], cards.Select(CardName));
+        Assert.All(cards, c => Assert.Equal("EXPIRES IN", CardTime(c, PremiumShopBuilder.TimesExpiresIn)));
+        Assert.Equal("24hr", CardTime(cards[1], PremiumShopBuilder.TimesRemaining));
+        Assert.Equal("6hr", CardTime(cards[2], PremiumShopBuilder.TimesRemaining));
+        Assert.Equal("-70%", CardDiscount(cards[2]));
         rig.Seconds(0.05f);
-        Assert.Equal("-40%", cards[0].GetChild(3).GetChild(2).GetChild(0).GetComponent<Label>()!.Text);
+        Assert.Equal("-40%", CardDiscount(cards[0]));
     }
 
     [Fact]
@@ -214,7 +226,7 @@ public sealed class PremiumShopTests
         Assert.Single(OfferCards());
         Open(rig);
 
-        Assert.Equal(["Remove Ads", "Conveyer 5 Offer"], OfferCards().Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
+        Assert.Equal(["Remove Ads", "Conveyer 5 Offer"], OfferCards().Select(CardName));
         Assert.Equal(520f + 2600f, Shop.contentParent!.SizeDelta.Y);
     }
 
@@ -262,7 +274,7 @@ public sealed class PremiumShopTests
         using var rig = Game();
         foreach (var id in new[] { 7, 2, 4, 1 }) Offers.AddOffer(Offers.offerList[id]);
         Open(rig);
-        Assert.Equal(["Remove Ads", "Conveyer 4 Offer", "Starter Pack", "Booster Pack"], OfferCards().Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
+        Assert.Equal(["Remove Ads", "Conveyer 4 Offer", "Starter Pack", "Booster Pack"], OfferCards().Select(CardName));
 
         rig.Clock.Advance(TimeSpan.FromHours(6));
         rig.Seconds(61f);
@@ -330,7 +342,7 @@ public sealed class PremiumShopTests
         Open(rig);
         rig.Seconds(0.05f);
 
-        Assert.False(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
+        Assert.False(Section(PremiumShopBuilder.OffersSection).GameObject.ActiveSelf);
         Assert.Equal(2600f, Shop.contentParent!.SizeDelta.Y);
         Assert.Empty(OfferCards());
 
@@ -338,8 +350,8 @@ public sealed class PremiumShopTests
         Offers.AddOffer(Offers.offerList[4]);
         Open(rig);
 
-        Assert.True(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
-        Assert.Equal(["Booster Pack"], OfferCards().Select(c => c.GetChild(0).GetComponent<Label>()!.Text));
+        Assert.True(Section(PremiumShopBuilder.OffersSection).GameObject.ActiveSelf);
+        Assert.Equal(["Booster Pack"], OfferCards().Select(CardName));
         Assert.Equal(280f + 2600f, Shop.contentParent.SizeDelta.Y);
     }
 
@@ -356,7 +368,7 @@ public sealed class PremiumShopTests
         rig.Seconds(0.05f);
 
         Assert.Empty(OfferCards());
-        Assert.False(Section(PremiumShop.OffersSection).GameObject.ActiveSelf);
+        Assert.False(Section(PremiumShopBuilder.OffersSection).GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -364,11 +376,12 @@ public sealed class PremiumShopTests
     {
         using var rig = Game(premium: 100);
         Open(rig);
-        var pack = Section(PremiumShop.PacksSection).GetChild(1).GetChild(1);
+        const int middlePack = 1;
+        var pack = Items(PremiumShopBuilder.PacksSection).GetChild(middlePack);
 
-        pack.GetChild(2).GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        pack.GetChild(PremiumShopBuilder.PackTake).GameObject.GetComponent<Button>()!.OnClick.Invoke();
 
-        var quantity = Shop.packQuantities[1];
+        var quantity = Shop.packQuantities[middlePack];
         Assert.Equal(100 + quantity, rig.Game.CurrentPremium);
         var monitisation = MonitisationManager.Instance!;
         Assert.True(monitisation.GainMoneyScreen!.ActiveSelf);

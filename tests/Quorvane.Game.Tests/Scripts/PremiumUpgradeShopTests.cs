@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -6,6 +7,7 @@ namespace Quorvane.Game.Tests.Scripts;
 public sealed class PremiumUpgradeShopTests
 {
     private static PremiumUpgradeShop Shop => Objects.FindFirst<PremiumUpgradeShop>()!;
+    private static Transform Row(int upgrade) => Shop.contentParent!.GetChild(upgrade);
 
     private static GameRig Game(int premium, Action<UserData>? more = null) =>
         new GameRig(GameRigOptions.Screens with { Save = data =>
@@ -38,9 +40,9 @@ public sealed class PremiumUpgradeShopTests
         using var rig = Game(premium: 0);
 
         Assert.Equal("PREMIUM UPGRADES", Shop.Title!.Text);
-        var first = Shop.contentParent!.GetChild(0).GetChild(4).GameObject.GetComponent<Label>()!;
+        var first = Row(0).GetChild(PremiumUpgradeScreenBuilder.RowName).GameObject.GetComponent<Label>()!;
         Assert.Equal("<b>Movement Speed</b>\n<s=0.95><y=-0.15>Increases walking speed of workers</y></s>", first.Text);
-        var last = Shop.contentParent.GetChild(5).GetChild(4).GameObject.GetComponent<Label>()!;
+        var last = Row(5).GetChild(PremiumUpgradeScreenBuilder.RowName).GameObject.GetComponent<Label>()!;
         Assert.StartsWith("<b>Better Sales Negotiation</b>", last.Text);
     }
 

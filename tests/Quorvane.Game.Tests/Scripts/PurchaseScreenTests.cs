@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -8,10 +9,10 @@ public class PurchaseScreenTests
     private static BigDouble ConveyerCost(int i) => ProgressValues.conveyerCosts[i];
 
     private static GameObject Section(PurchaseScreen screen, int s) => screen.scrollContent!.Transform.GetChild(s).GameObject;
-    private static GameObject Places(PurchaseScreen screen, int s) => Section(screen, s).GetChild(0);
-    private static GameObject SectionButton(PurchaseScreen screen, int s) => Section(screen, s).GetChild(1);
-    private static GameObject PlaceButton(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(1).GameObject;
-    private static GameObject BuiltMarker(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(2).GameObject;
+    private static GameObject Places(PurchaseScreen screen, int s) => Section(screen, s).GetChild(PurchaseScreenBuilder.SectionPlaces);
+    private static GameObject SectionButton(PurchaseScreen screen, int s) => Section(screen, s).GetChild(PurchaseScreenBuilder.SectionButton);
+    private static GameObject PlaceButton(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(PurchaseScreenBuilder.PlaceButton).GameObject;
+    private static GameObject BuiltMarker(PurchaseScreen screen, int i) => screen.conveyerPurchaseObjects[i].GetChild(PurchaseScreenBuilder.PlaceBuilt).GameObject;
 
     private static GameRig Launched(int location, int[] built, bool[]? sections = null)
     {
@@ -52,8 +53,8 @@ public class PurchaseScreenTests
         Assert.Equal(built.Length + 1, screen.amountBuilt);
         Assert.Equal(counter, screen.currentAmountBuiltText!.Text);
         Assert.Equal((built.Length + 1) / 9f * 100f, screen.currentAmountBuiltBar!.Percent, 3);
-        Assert.Equal("Conveyer 5", screen.conveyerPurchaseObjects[4].GetChild(0).GameObject.GetComponent<Label>()!.Text);
-        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(ConveyerCost(4)), screen.conveyerPurchaseObjects[4].GetChild(1).GetChild(1).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("Conveyer 5", screen.conveyerPurchaseObjects[4].GetChild(PurchaseScreenBuilder.PlaceTitle).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(ConveyerCost(4)), PlaceButton(screen, 4).GetChild(ScreenFrame.PriceLabel).GetComponent<Label>()!.Text);
     }
 
     public static TheoryData<int, int[], double, bool> Badges => new()

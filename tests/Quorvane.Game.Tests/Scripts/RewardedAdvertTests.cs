@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Services;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
@@ -170,23 +171,23 @@ public sealed class RewardedAdvertTests
         Assert.True(m.AdScreenActive);
         Assert.Equal(height, m.AdConfirmBG!.SizeDelta.Y);
         Assert.Equal(m.AdConfirmBG.SizeDelta, m.NoAdPrompt!.SizeDelta);
-        Assert.Equal(LocalisationManager.LocalisedString[0][title], m.AdConfirmBG.GameObject.GetChild(0).GetComponent<Label>()!.Text);
-        Assert.Equal("Watch an ad to receive..", m.AdConfirmBG.GameObject.GetChild(1).GetComponent<Label>()!.Text);
+        Assert.Equal(LocalisationManager.LocalisedString[0][title], m.AdConfirmBG.GameObject.GetChild(AdvertScreenBuilder.ConfirmTitle).GetComponent<Label>()!.Text);
+        Assert.Equal("Watch an ad to receive..", m.AdConfirmBG.GameObject.GetChild(AdvertScreenBuilder.ConfirmWatch).GetComponent<Label>()!.Text);
         var block = m.AdScreenContainItems[k]!;
         Assert.True(block.ActiveSelf);
         Assert.Single(m.AdScreenContainItems, b => b!.ActiveSelf);
-        var first = block.GetChild(0);
+        var first = block.GetChild(AdvertScreenBuilder.FirstRow);
         switch (id)
         {
             case "Ultimate":
-                Assert.Equal("<q=GoldenGear> 5  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(1500), first.GetChild(0).GetComponent<Label>()!.Text);
-                Assert.All([1, 2, 3], c => Assert.Equal("3 mins", block.GetChild(c).GetChild(1).GetComponent<Label>()!.Text));
+                Assert.Equal("<q=GoldenGear> 5  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(1500), first.GetChild(AdvertScreenBuilder.RowAmount).GetComponent<Label>()!.Text);
+                Assert.All([1, 2, 3], c => Assert.Equal("3 mins", block.GetChild(c).GetChild(AdvertScreenBuilder.RowTime).GetComponent<Label>()!.Text));
                 break;
             case "CashInject":
-                Assert.Equal("<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(650), first.GetChild(0).GetComponent<Label>()!.Text);
+                Assert.Equal("<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(650), first.GetChild(AdvertScreenBuilder.RowAmount).GetComponent<Label>()!.Text);
                 break;
             default:
-                Assert.Equal("1m 30s", first.GetChild(1).GetComponent<Label>()!.Text);
+                Assert.Equal("1m 30s", first.GetChild(AdvertScreenBuilder.RowTime).GetComponent<Label>()!.Text);
                 break;
         }
     }
@@ -277,7 +278,7 @@ public sealed class RewardedAdvertTests
         var m = rig.Monitisation;
         m.ShowRewardedAd("DoubleSpeed");
         rig.Ads.RaiseRewarded();
-        var label = m.adActiveButtons[0]!.GetChild(0).GetComponent<Label>()!;
+        var label = m.adActiveButtons[0]!.GetChild(AdvertScreenBuilder.IndicatorTime).GetComponent<Label>()!;
 
         rig.Clock.Advance(TimeSpan.FromSeconds(25));
         rig.Seconds(1f);
@@ -354,7 +355,7 @@ public sealed class RewardedAdvertTests
     }
 
     private static string ConfirmationAmount(MonitisationManager m) =>
-        m.AdScreenContainItems[1]!.GetChild(0).GetChild(0).GetComponent<Label>()!.Text;
+        m.AdScreenContainItems[1]!.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount).GetComponent<Label>()!.Text;
 
     [Fact]
     public void A_second_wait_ending_while_the_cash_injection_shows_keeps_the_amount_the_player_sees_and_gets()

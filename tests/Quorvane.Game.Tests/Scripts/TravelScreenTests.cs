@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game.Scenes;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 using Quorvane.Game.Tests.Support;
 
@@ -43,17 +44,17 @@ public class TravelScreenTests
         {
             var locked = i > 1;
             Assert.Equal(i == 1, screen.buyGarageButtons[i].GameObject.ActiveSelf);
-            Assert.Equal(i == 0, Shown(screen, i, 4));
-            Assert.Equal(!locked, Shown(screen, i, 0));
-            Assert.Equal(!locked, Shown(screen, i, 2));
-            Assert.Equal(locked, Shown(screen, i, 1));
-            Assert.Equal(locked, Shown(screen, i, 3));
+            Assert.Equal(i == 0, Shown(screen, i, TravelScreenBuilder.PageReached));
+            Assert.Equal(!locked, Shown(screen, i, TravelScreenBuilder.PageInformation));
+            Assert.Equal(!locked, Shown(screen, i, TravelScreenBuilder.PageMultiplier));
+            Assert.Equal(locked, Shown(screen, i, TravelScreenBuilder.PagePlaceholder));
+            Assert.Equal(locked, Shown(screen, i, TravelScreenBuilder.PageLocked));
             Assert.Equal(i == 1 ? screen.ActiveColor : screen.InactiveColor, screen.pageCircleNodes[i].Color);
-            Assert.Equal(ProgressValues.travelMultipliers[i] + "x", Page(screen, i).GetChild(2).GameObject.GetComponent<Label>()!.Text);
-            Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(Price(i)), screen.buyGarageButtons[i].Transform.GetChild(1).GameObject.GetComponent<Label>()!.Text);
+            Assert.Equal(ProgressValues.travelMultipliers[i] + "x", Page(screen, i).GetChild(TravelScreenBuilder.PageMultiplier).GameObject.GetComponent<Label>()!.Text);
+            Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(Price(i)), screen.buyGarageButtons[i].Transform.GetChild(ScreenFrame.PriceLabel).GameObject.GetComponent<Label>()!.Text);
         }
-        Assert.Equal("ROCKY HILL", Page(screen, 1).GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Text);
-        Assert.Equal("NOT UNLOCKED", Page(screen, 5).GetChild(3).GetChild(0).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("ROCKY HILL", Page(screen, 1).GetChild(TravelScreenBuilder.PageInformation).GetChild(TravelScreenBuilder.InformationName).GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("NOT UNLOCKED", Page(screen, 5).GetChild(TravelScreenBuilder.PageLocked).GetChild(TravelScreenBuilder.LockedLabel).GameObject.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -9,6 +9,11 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class AchievementsScreenBuilder
 {
+    /// <summary>Children of an achievement's row: its mark, its name and the date it was reached.</summary>
+    public const int RowMark = 0;
+    public const int RowName = 1;
+    public const int RowDate = 2;
+
     private const float RowHeight = 96f;
     private static readonly Color Header = Color.FromHex("#7A5AC8");
     private static readonly Color RowColour = Color.FromHex("#FCE7C2");

@@ -10,6 +10,20 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class AdvertScreenBuilder
 {
+    /// <summary>Children of the confirmation panel: the title and the "watch an ad" line.</summary>
+    public const int ConfirmTitle = 0;
+    public const int ConfirmWatch = 1;
+    /// <summary>Child of an advert button's pulse that is its ring, and child of the ring that is the coloured disc.</summary>
+    public const int PulseRing = 0;
+    public const int RingDisc = 0;
+    /// <summary>Children of a content block: its rows, the first one holding the amount.</summary>
+    public const int FirstRow = 0;
+    /// <summary>Children of a block's row: the amount or icon label, and a boost's time label.</summary>
+    public const int RowAmount = 0;
+    public const int RowTime = 1;
+    /// <summary>Child of a running-boost indicator that is its time label.</summary>
+    public const int IndicatorTime = 0;
+
     private const int CardSortOrder = 120;
     private static readonly Color[] ButtonColours =
     [
@@ -117,7 +131,7 @@ public static class AdvertScreenBuilder
         var open = UiKit.Button(UiKit.Rect("Remove ads", prompt.Transform, new Vector2(0.5f, 0f), new Vector2(380f, 58f), new Vector2(0f, 146f)),
             "", Color.White with { A = 90 }, 28f);
         open.OnClick.AddListener(manager.ShowNoAdsOffer);
-        var caption = open.GameObject.GetChild(0).GetComponent<Label>()!;
+        var caption = open.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!;
         caption.AutoSize = true;
         caption.WordWrap = false;
         manager.noAdPromptText = caption;

@@ -150,7 +150,7 @@ public static class DeveloperScreensBuilder
     {
         var button = UiKit.Button(UiKit.Rect("Toggle", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 130f), new Vector2(x, -top)), "", Developer, 34f);
         button.OnClick.AddListener(() => press());
-        var label = button.GameObject.GetChild(0).GetComponent<Label>()!;
+        var label = button.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!;
         // The caption keeps to its first line, so the icon always sits on the second.
         label.WordWrap = false;
         label.AutoSize = true;

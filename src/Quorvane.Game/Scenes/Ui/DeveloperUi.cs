@@ -10,6 +10,10 @@ public static class DeveloperUi
     public static readonly Color Field = Color.White;
     public static readonly Color Row = Color.FromHex("#FCE7C2");
 
+    /// <summary>Children of a captioned row: the caption on the left, the value on the right.</summary>
+    public const int RowCaption = 0;
+    public const int RowValue = 1;
+
     /// <summary>A row of two labels: child 0 the caption on the left, child 1 the value on the right.</summary>
     public static RectTransform CaptionRow(string name, Transform parent, float width, float height, string caption)
     {

@@ -10,6 +10,11 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class MarketingScreenBuilder
 {
+    /// <summary>Children of a boost row: the factor, the name and the time left.</summary>
+    public const int RowFactor = 0;
+    public const int RowName = 1;
+    public const int RowTime = 2;
+
     private static readonly Color MarketingColour = Color.FromHex("#8E5CE0");
     private static readonly Color Section = Color.FromHex("#F4E4C8");
 
@@ -124,6 +129,6 @@ public static class MarketingScreenBuilder
         var button = UiKit.Button(rect, "", UiKit.Negative, 32f);
         button.OnClick.AddListener(() => screen.SetActive(true));
         rect.GameObject.SetActive(false);
-        return (rect.GameObject, rect.GameObject.GetChild(0).GetComponent<Label>()!);
+        return (rect.GameObject, rect.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!);
     }
 }

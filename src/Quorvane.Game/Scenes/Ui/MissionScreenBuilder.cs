@@ -9,6 +9,13 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class MissionScreenBuilder
 {
+    /// <summary>Children of a mission slot, in the order the redraw fills them.</summary>
+    public const int SlotIcon = 0;
+    public const int SlotName = 1;
+    public const int SlotProgress = 2;
+    public const int SlotValue = 3;
+    public const int SlotClaim = 4;
+
     private const int Slots = 3;
     private static readonly Color Header = Color.FromHex("#E8892B");
     private static readonly Color SlotColor = Color.FromHex("#F4E4C8");
@@ -91,7 +98,7 @@ public static class MissionScreenBuilder
         var claim = UiKit.Rect("Claim", slot.Transform, new Vector2(1f, 0.5f), new Vector2(180f, 104f), new Vector2(-18f, 0f));
         claim.Pivot = new Vector2(1f, 0.5f);
         var button = UiKit.Button(claim, "", UiKit.Positive, 30f);
-        var reward = claim.GameObject.GetChild(0).GetComponent<Label>()!;
+        var reward = claim.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!;
         reward.AutoSize = true;
         reward.WordWrap = false;
         button.Interactable = false;

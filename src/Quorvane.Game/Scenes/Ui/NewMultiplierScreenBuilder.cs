@@ -9,7 +9,14 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class NewMultiplierScreenBuilder
 {
+    public const int Panel = 0;
+    public const int Content = 0;
+    public const int MultiplierLabel = 2;
+
     private const int SortOrder = 150;
+
+    /// <summary>The multiplier label of a copy of the pop-up.</summary>
+    public static GameObject LabelOf(GameObject popUp) => popUp.GetChild(Panel).GetChild(Content).GetChild(MultiplierLabel);
 
     public static GameObject Build(GameManager game)
     {

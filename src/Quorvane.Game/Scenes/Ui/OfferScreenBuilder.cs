@@ -9,6 +9,16 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class OfferScreenBuilder
 {
+    /// <summary>Child of an offer slot that is its time pill, and child of the pill that is the remaining-time label.</summary>
+    public const int SlotTimePill = 0;
+    public const int PillTime = 0;
+    /// <summary>Children of an info screen's content row: the picture and the text.</summary>
+    public const int RowPicture = 0;
+    public const int RowText = 1;
+
+    /// <summary>The remaining-time label of an offer slot.</summary>
+    public static Label TimeLabelOf(Transform slot) => slot.GetChild(SlotTimePill).GetChild(PillTime).GameObject.GetComponent<Label>()!;
+
     public const int Slots = 3;
     private static readonly Color Header = Color.FromHex("#7B4FD6");
     private static readonly Color SlotColor = Color.FromHex("#FFF1D0");

@@ -9,6 +9,36 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class PremiumShopBuilder
 {
+    /// <summary>The sections of the scrolling content, in order.</summary>
+    public const int OffersSection = 0;
+    public const int PacksSection = 1;
+    public const int TimeSkipsSection = 2;
+    public const int BoostsSection = 3;
+    /// <summary>Children of a section: its heading (the title on the heading's child 0) and its items; the boosts add a note.</summary>
+    public const int SectionHeading = 0;
+    public const int HeadingTitle = 0;
+    public const int SectionItems = 1;
+    public const int BoostsNote = 2;
+    /// <summary>Item of the offers section that is the Remove Ads card the store is built with.</summary>
+    public const int RemoveAdsItem = 0;
+    /// <summary>Children of an offer card: the name, the pair of time labels and the discount badge.</summary>
+    public const int CardName = 0;
+    public const int CardTimes = 2;
+    public const int CardDiscount = 3;
+    /// <summary>Children of an offer card's time labels: expires-in and the remaining time.</summary>
+    public const int TimesExpiresIn = 0;
+    public const int TimesRemaining = 1;
+    /// <summary>Child of the discount badge that is its ribbon, and child of the ribbon that is the discount label.</summary>
+    public const int DiscountRibbon = 2;
+    public const int RibbonLabel = 0;
+    /// <summary>Children of a pack card: the amount (its label on child 0) and the take button.</summary>
+    public const int PackAmount = 1;
+    public const int AmountLabel = 0;
+    public const int PackTake = 2;
+    /// <summary>Child of a time-skip item that holds its name, and child of that which is the name label.</summary>
+    public const int ItemName = 0;
+    public const int NameLabel = 0;
+
     /// <summary>Rudiva Deduv in each premium-currency pack.</summary>
     public static readonly int[] PackQuantities = [250, 1200, 3000];
     private const float Width = 640f;
@@ -214,7 +244,7 @@ public static class PremiumShopBuilder
         var rect = UiKit.Rect("Buy", item.Transform, new Vector2(0.5f, 0f), new Vector2(184f, 92f), new Vector2(0f, 18f));
         var button = UiKit.Button(rect, "", UiKit.Accent, 28f);
         button.OnClick.AddListener(() => press());
-        var caption = rect.GameObject.GetChild(0).GetComponent<Label>()!;
+        var caption = rect.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!;
         caption.AutoSize = true;
         caption.WordWrap = false;
         caption.MinFontSize = 16f;

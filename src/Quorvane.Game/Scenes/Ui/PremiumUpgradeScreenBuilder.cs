@@ -6,6 +6,18 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The premium upgrade screen with its six rows, and the main screen's button that opens it.</summary>
 public static class PremiumUpgradeScreenBuilder
 {
+    /// <summary>Children of an upgrade's row.</summary>
+    public const int RowIcon = 0;
+    public const int RowLevelBadge = 1;
+    public const int RowProgressText = 2;
+    public const int RowProgressBar = 3;
+    public const int RowName = 4;
+    public const int RowComplete = 5;
+    public const int RowBuyButton = 6;
+    /// <summary>Child of the level badge that is the pill holding the level label as its child 0.</summary>
+    public const int BadgePill = 2;
+    public const int PillLabel = 0;
+
     private const float RowWidth = 620f;
     private static readonly Color Header = Color.FromHex("#3D8FD9");
     private static readonly Color RowColor = Color.FromHex("#F4E4C8");
@@ -109,7 +121,7 @@ public static class PremiumUpgradeScreenBuilder
         var buy = UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 96f), new Vector2(-16f, 0f));
         buy.Pivot = new Vector2(1f, 0.5f);
         var button = UiKit.Button(buy, "", UiKit.Accent, 30f);
-        var cost = buy.GameObject.GetChild(0).GetComponent<Label>()!;
+        var cost = buy.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>()!;
         cost.AutoSize = true;
         cost.WordWrap = false;
         return button;

@@ -6,6 +6,14 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The conveyer purchase screen: three sections of three places in a scrolling list, and its button on the main screen.</summary>
 public static class PurchaseScreenBuilder
 {
+    /// <summary>Children of a section: the container of its three places, and the button that buys the section.</summary>
+    public const int SectionPlaces = 0;
+    public const int SectionButton = 1;
+    /// <summary>Children of a place: its title, its buy button and the mark shown once the conveyer is built.</summary>
+    public const int PlaceTitle = 0;
+    public const int PlaceButton = 1;
+    public const int PlaceBuilt = 2;
+
     private const float RowHeight = 236f;
     private const float RowGap = 20f;
     private static readonly Color SectionShade = Color.FromHex("#EFE6D4");
@@ -69,7 +77,7 @@ public static class PurchaseScreenBuilder
         label.AutoSize = true;
 
         var buy = UiKit.Button(UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(320f, 170f), new Vector2(-28f, 0f)), "", UiKit.Positive, 40f);
-        var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        var caption = buy.Transform.GetChild(UiKit.ButtonCaption).GameObject.GetComponent<RectTransform>()!;
         caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -14f));
         ScreenFrame.Price(buy.Transform, new Vector2(-70f, 18f), 40f);
         var index = conveyer;

@@ -6,6 +6,11 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The game's own "enjoying the game?" dialog in front of the platform's review flow.</summary>
 public static class ReviewScreenBuilder
 {
+    /// <summary>Children of the card that the language fills: the title, the message and the accept button.</summary>
+    public const int Title = 0;
+    public const int Message = 1;
+    public const int AcceptButton = 3;
+
     public static void Build(Transform canvas, GameManager manager)
     {
         var screen = UiKit.Dimmer("Review screen", canvas);

@@ -11,6 +11,8 @@ namespace Quorvane.Game.Scenes.Ui;
 public sealed class ScreenFrame
 {
     public const float Scale = 1.5f;
+    /// <summary>Child of the root that is the panel the screen opens and closes.</summary>
+    public const int RootPanel = 0;
 
     public required GameObject Root { get; init; }
     public required GameObject Panel { get; init; }
@@ -78,6 +80,9 @@ public sealed class ScreenFrame
         badge.GameObject.SetActive(false);
         return (button, icon, badge.GameObject);
     }
+
+    /// <summary>Child of a button given a price by <see cref="Price"/> that is the price label.</summary>
+    public const int PriceLabel = 1;
 
     /// <summary>
     /// A buy button's price: the label at child 1 of <paramref name="button"/> (its caption is child 0), left-aligned

@@ -45,7 +45,7 @@ public static class SettingsMenuBuilder
         menu.deleteProgressTitle = UiKit.Text(UiKit.Rect("Delete title", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 56f), new Vector2(0f, -872f)),
             "", 34f, UiKit.Ink, bold: true);
         var delete = UiKit.Button(UiKit.Rect("Delete", card.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 96f), new Vector2(0f, -938f)), "", UiKit.Negative, 36f);
-        menu.deleteProgressText = delete.GameObject.GetChild(0).GetComponent<Label>();
+        menu.deleteProgressText = delete.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>();
         delete.OnClick.AddListener(() => prompt.SetActive(true));
 
         var open = UiKit.Button(UiKit.Rect("Settings button", hud.TopBar.Transform, new Vector2(1f, 0f), new Vector2(88f, 88f), new Vector2(-91f, -12f)), "",
@@ -117,6 +117,15 @@ public static class SettingsMenuBuilder
             "", 36f, UiKit.Ink, bold: true, HorizontalAlignment.Right);
         slider.ValueChanged.AddListener(_ => camera.SetDragSpeed());
     }
+
+    /// <summary>Children of the delete prompt's card: the question and the row of the no and yes buttons.</summary>
+    public const int PromptQuestion = 0;
+    public const int PromptButtons = 1;
+    public const int NoButton = 0;
+    public const int YesButton = 1;
+    /// <summary>Child of a prompt button that is its face, and child of the face that is the caption.</summary>
+    public const int PromptButtonFace = 0;
+    public const int FaceCaption = 0;
 
     // The prompt as the menu fills it: child 0 the question, child 1 the no and yes buttons, each captioned on its child 0's child 0.
     private static GameObject Prompt(Transform screen, SettingsMenu menu)

@@ -10,6 +10,10 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class SimulatorMenuBuilder
 {
+    /// <summary>Children of a statistics block: its header, then its rows.</summary>
+    public const int BlockHeading = 0;
+    public const int FirstBlockRow = 1;
+
     private const float ListWidth = 940f;
     private const float RowHeight = 50f;
 
@@ -71,7 +75,7 @@ public static class SimulatorMenuBuilder
         {
             // The menu sizes the block and adds its rows under the header, 125 units down.
             var block = Block("Conveyer " + (i + 1), list, 115f);
-            var built = Value(block.Transform.GetChild(0), i == 0 ? "Built from the start:" : "First built:", ListWidth - 40f);
+            var built = Value(block.Transform.GetChild(BlockHeading), i == 0 ? "Built from the start:" : "First built:", ListWidth - 40f);
             built.Rect.ParentRect!.AnchoredPosition = new Vector2(0f, -60f);
             menu.conveyerBuildTimeTexts[i] = built;
             menu.ConveyerStats[i] = block;
@@ -122,7 +126,7 @@ public static class SimulatorMenuBuilder
     }
 
     private static Label Value(Transform parent, string caption, float width = ListWidth) =>
-        DeveloperUi.CaptionRow(caption, parent, width, RowHeight, caption).GameObject.GetChild(1).GetComponent<Label>()!;
+        DeveloperUi.CaptionRow(caption, parent, width, RowHeight, caption).GameObject.GetChild(DeveloperUi.RowValue).GetComponent<Label>()!;
 
     private static void Caption(Transform parent, string text, float top) =>
         UiKit.Text(UiKit.Rect(text, parent, new Vector2(0f, 1f), new Vector2(420f, 60f), new Vector2(0f, top)), text, DeveloperUi.FontSize, UiKit.Ink,

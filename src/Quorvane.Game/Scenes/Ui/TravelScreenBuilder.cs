@@ -7,6 +7,18 @@ namespace Quorvane.Game.Scenes.Ui;
 /// <summary>The travel screen: one page per location in a sliding row, page buttons and dots, and its button on the main screen.</summary>
 public static class TravelScreenBuilder
 {
+    /// <summary>Children of a location's page, the shown ones switched by whether the location is reached or bought.</summary>
+    public const int PageInformation = 0;
+    public const int PagePlaceholder = 1;
+    public const int PageMultiplier = 2;
+    public const int PageLocked = 3;
+    public const int PageReached = 4;
+    /// <summary>Children of a page's information: the location's name and its description.</summary>
+    public const int InformationName = 0;
+    public const int InformationDescription = 1;
+    /// <summary>Child of a page's locked sign that is its label.</summary>
+    public const int LockedLabel = 0;
+
     private const float PageHeight = 1120f;
     private static readonly Color Locked = Color.FromHex("#5B6270");
 
@@ -76,7 +88,7 @@ public static class TravelScreenBuilder
         reached.GameObject.SetActive(false);
 
         var buy = UiKit.Button(UiKit.Rect("Buy", page.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 170f), new Vector2(0f, 40f)), "", UiKit.Positive, 48f);
-        var caption = buy.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        var caption = buy.Transform.GetChild(UiKit.ButtonCaption).GameObject.GetComponent<RectTransform>()!;
         caption.SetAnchor(new Vector2(0.5f, 1f), new Vector2(560f, 76f), new Vector2(0f, -12f));
         ScreenFrame.Price(buy.Transform, new Vector2(-70f, 20f), 44f);
         // Lit by the affordability check; the pages it never reaches stay dark.

@@ -86,6 +86,9 @@ public static class UiKit
     /// <summary>Between a title's text and the close button beside it.</summary>
     private const float TitleGap = 8f;
 
+    /// <summary>Child of a button made by <see cref="Button"/> that is its caption.</summary>
+    public const int ButtonCaption = 0;
+
     /// <summary>A rounded button with a centred caption on its child 0.</summary>
     public static Button Button(RectTransform rect, string caption, Color color, float fontSize = 32f)
     {

@@ -10,6 +10,18 @@ namespace Quorvane.Game.Scenes.Ui;
 /// </summary>
 public static class ValueAdjustorScreenBuilder
 {
+    /// <summary>The sections of the content, in order; child 3 holds the car parts, which the screen does not offer.</summary>
+    public const int BasePayoutSection = 0;
+    public const int ConveyorCostSection = 1;
+    public const int LocationCostSection = 2;
+    public const int GeneralSection = 4;
+    /// <summary>Child of a row that holds its input groups: an amount's mantissa and exponent, or a general value alone.</summary>
+    public const int RowInputs = 1;
+    public const int ValueGroup = 0;
+    public const int ExponentGroup = 1;
+    /// <summary>Child of an input group that is its field, after the caption.</summary>
+    public const int GroupField = 1;
+
     private const float RowWidth = 900f;
     private const float RowHeight = 70f;
 

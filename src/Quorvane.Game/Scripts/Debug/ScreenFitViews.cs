@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 
 namespace Quorvane.Game;
@@ -33,7 +34,7 @@ public static class ScreenFitViews
         var upgrade = UpgradeScreen.Instance!;
         Recipe(upgrade.upgradeScreen, "upgrade screen", UpgradeStates(game, stations, widest));
         Recipe(MissionManager.Instance?.missionScreen?.GameObject, "missions", MissionStates(game, widest));
-        Recipe(stations.purchaseScreen!.GameObject.GetChild(0), "purchase", [() => OpenPurchase(game, stations, 1), () => OpenPurchase(game, stations, 9)]);
+        Recipe(stations.purchaseScreen!.GameObject.GetChild(ScreenFrame.RootPanel), "purchase", [() => OpenPurchase(game, stations, 1), () => OpenPurchase(game, stations, 9)]);
         Recipe(stations.travelScreen!.travelScreen, "travel", [() => OpenTravel(game, stations, 0), () => OpenTravel(game, stations, 8)]);
         Recipe(offers.premiumShop?.GameObject, "premium store", StoreStates(game, offers, widest));
         var premiumUpgrades = Objects.FindFirst<PremiumUpgradeShop>()!;
@@ -160,7 +161,7 @@ public static class ScreenFitViews
         var popUp = GameObject.Instantiate(template, copies.Transform);
         popUp.SetActive(true);
         var largest = ProgressValues.travelMultipliers.Max();
-        var label = popUp.GetChild(0).GetChild(0).GetChild(2).GetComponent<Label>();
+        var label = NewMultiplierScreenBuilder.LabelOf(popUp).GetComponent<Label>();
         if (label != null) label.Text = "x" + largest.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -221,7 +222,7 @@ public static class ScreenFitViews
         screen.amountBuilt = built;
         screen.UpdateLocalisation((int)game.currentLanguage);
         screen.CheckMoney();
-        screen.GameObject.GetChild(0).SetActive(true);
+        screen.GameObject.GetChild(ScreenFrame.RootPanel).SetActive(true);
     }
 
     private static void OpenTravel(GameManager game, StationManager stations, int garage)
@@ -234,11 +235,11 @@ public static class ScreenFitViews
         for (var i = 0; i < screen.buyGarageButtons.Length; i++)
         {
             var page = screen.contentSection!.Transform.GetChild(i);
-            page.GetChild(TravelScreen.InformationChild).GameObject.SetActive(true);
-            page.GetChild(TravelScreen.MultiplierChild).GameObject.SetActive(true);
-            page.GetChild(TravelScreen.PlaceholderChild).GameObject.SetActive(false);
-            page.GetChild(TravelScreen.LockedChild).GameObject.SetActive(false);
-            page.GetChild(TravelScreen.ReachedChild).GameObject.SetActive(false);
+            page.GetChild(TravelScreenBuilder.PageInformation).GameObject.SetActive(true);
+            page.GetChild(TravelScreenBuilder.PageMultiplier).GameObject.SetActive(true);
+            page.GetChild(TravelScreenBuilder.PagePlaceholder).GameObject.SetActive(false);
+            page.GetChild(TravelScreenBuilder.PageLocked).GameObject.SetActive(false);
+            page.GetChild(TravelScreenBuilder.PageReached).GameObject.SetActive(false);
             screen.buyGarageButtons[i].GameObject.SetActive(true);
         }
         screen.CheckMoney();

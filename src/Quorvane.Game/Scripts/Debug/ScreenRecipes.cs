@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 
 namespace Quorvane.Game;
 
@@ -163,8 +164,7 @@ public static class ScreenRecipes
         game.CurrentMoney = ProgressValues.conveyerCosts[2];
         var screen = game.stationManager!.purchaseScreen!;
         screen.CheckMoney();
-        // The screen's panel is the first child of its canvas.
-        screen.GameObject.GetChild(0).SetActive(true);
+        screen.GameObject.GetChild(ScreenFrame.RootPanel).SetActive(true);
     }
 
     private static void OpenTravel()

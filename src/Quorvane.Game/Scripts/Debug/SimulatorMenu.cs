@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
@@ -71,8 +72,8 @@ public class SimulatorMenu : Component
             {
                 var row = GameObject.Instantiate(carPartBuildTimeObject!, block.Transform);
                 row.SetActive(true);
-                row.GetChild(0).GetComponent<Label>()!.Text = string.Format(CultureInfo.CurrentCulture, "Time For Car Part {0}:", j + 2);
-                labels.Add(row.GetChild(1).GetComponent<Label>()!);
+                row.GetChild(DeveloperUi.RowCaption).GetComponent<Label>()!.Text = string.Format(CultureInfo.CurrentCulture, "Time For Car Part {0}:", j + 2);
+                labels.Add(row.GetChild(DeveloperUi.RowValue).GetComponent<Label>()!);
             }
             carPartTimeTexts.Add(labels);
         }
@@ -215,8 +216,8 @@ public class SimulatorMenu : Component
     {
         var row = GameObject.Instantiate(eventObject!, eventParent);
         row.SetActive(true);
-        row.GetChild(0).GetComponent<Label>()!.Text = caption;
-        row.GetChild(1).GetComponent<Label>()!.Text = ConvertHourToTimeString(hours);
+        row.GetChild(DeveloperUi.RowCaption).GetComponent<Label>()!.Text = caption;
+        row.GetChild(DeveloperUi.RowValue).GetComponent<Label>()!.Text = ConvertHourToTimeString(hours);
     }
 
     private static long TotalGears()

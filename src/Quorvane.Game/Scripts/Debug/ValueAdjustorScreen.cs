@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 
 namespace Quorvane.Game;
 
@@ -10,11 +11,6 @@ namespace Quorvane.Game;
 /// </summary>
 public class ValueAdjustorScreen : Component
 {
-    private const int BasePayoutSection = 0;
-    private const int ConveyorCostSection = 1;
-    private const int LocationCostSection = 2;
-    private const int GeneralSection = 4;
-
     private static readonly string[] GeneralNames =
         ["Initial Station Time", "Time Pow Increase", "Conveyor Multiplier Increase", "Time Upgrade Decrease", "Conveyor Level Cost Increase"];
 
@@ -33,13 +29,13 @@ public class ValueAdjustorScreen : Component
     protected override void Awake()
     {
         if (contentParent == null) return;
-        BasePayoutInputs = AmountInputs(contentParent.GetChild(BasePayoutSection));
-        ConveyorCostInputs = AmountInputs(contentParent.GetChild(ConveyorCostSection));
-        LocationCostInputs = AmountInputs(contentParent.GetChild(LocationCostSection));
-        var general = contentParent.GetChild(GeneralSection);
+        BasePayoutInputs = AmountInputs(contentParent.GetChild(ValueAdjustorScreenBuilder.BasePayoutSection));
+        ConveyorCostInputs = AmountInputs(contentParent.GetChild(ValueAdjustorScreenBuilder.ConveyorCostSection));
+        LocationCostInputs = AmountInputs(contentParent.GetChild(ValueAdjustorScreenBuilder.LocationCostSection));
+        var general = contentParent.GetChild(ValueAdjustorScreenBuilder.GeneralSection);
         for (var r = 0; r < general.ChildCount; r++)
         {
-            GeneralInputs.Add(Input(general.GetChild(r), 0));
+            GeneralInputs.Add(Input(general.GetChild(r), ValueAdjustorScreenBuilder.ValueGroup));
         }
     }
 
@@ -170,13 +166,13 @@ public class ValueAdjustorScreen : Component
         var rows = new List<List<InputField>>();
         for (var r = 0; r < section.ChildCount; r++)
         {
-            rows.Add([Input(section.GetChild(r), 0), Input(section.GetChild(r), 1)]);
+            rows.Add([Input(section.GetChild(r), ValueAdjustorScreenBuilder.ValueGroup), Input(section.GetChild(r), ValueAdjustorScreenBuilder.ExponentGroup)]);
         }
         return rows;
     }
 
-    // A row's child 1 holds its input groups; each group's child 1 is the field.
-    private static InputField Input(Transform row, int group) => row.GetChild(1).GetChild(group).GetChild(1).GameObject.GetComponent<InputField>()!;
+    private static InputField Input(Transform row, int group) =>
+        row.GetChild(ValueAdjustorScreenBuilder.RowInputs).GetChild(group).GetChild(ValueAdjustorScreenBuilder.GroupField).GameObject.GetComponent<InputField>()!;
 
     private static string Caption(string format, int number) => string.Format(CultureInfo.CurrentCulture, format, number);
 

@@ -130,7 +130,7 @@ public class ConveyerTask : TaskObject
     private void TakeDisplay(Transform point)
     {
         canvasObject = Conveyer.DisplayOf(point);
-        uiFill = canvasObject?.GetChild(1).GetComponent<ProgressBar>();
+        uiFill = canvasObject?.GetChild(Scenes.WorldWidgets.DisplayBar).GetComponent<ProgressBar>();
     }
 
     private void SetFill(float fraction)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Services;
 
 namespace Quorvane.Game;
@@ -40,13 +41,13 @@ public class AchievementsScreen : Component, IAchievementsScreen
             var id = ids != null && ids.TryGetValue(setting, out var known) ? known : setting;
             var state = achievements.FirstOrDefault(a => a.Id == id);
             var row = rows.GetChild(i);
-            var mark = row.GetChild(0).GameObject.GetComponent<Image>()!;
+            var mark = row.GetChild(AchievementsScreenBuilder.RowMark).GameObject.GetComponent<Image>()!;
             mark.Sprite = state.Completed ? completedMark : lockedMark;
             mark.Color = state.Completed ? Color.White : Color.White with { A = 110 };
-            var name = row.GetChild(1).GameObject.GetComponent<Label>()!;
+            var name = row.GetChild(AchievementsScreenBuilder.RowName).GameObject.GetComponent<Label>()!;
             name.Text = travel ? MissionNames.TravelTo(texts, number) : MissionNames.BuildConveyer(texts, number);
             name.Color = state.Completed ? completedColour : lockedColour;
-            row.GetChild(2).GameObject.GetComponent<Label>()!.Text =
+            row.GetChild(AchievementsScreenBuilder.RowDate).GameObject.GetComponent<Label>()!.Text =
                 state is { Completed: true, CompletedAt: { } at } ? at.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "";
         }
     }

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -52,13 +53,13 @@ public class MissionScreen : Component
     private void Fill(Transform slot, Mission mission, int index)
     {
         var complete = mission.progress >= 1f;
-        var icon = slot.GetChild(0).GameObject.GetComponent<Image>();
+        var icon = slot.GetChild(MissionScreenBuilder.SlotIcon).GameObject.GetComponent<Image>();
         if (icon != null && completeIcon.Length > 1) icon.Sprite = completeIcon[complete ? 1 : 0];
-        SetText(slot.GetChild(1).GameObject, mission.MissionName);
-        var bar = slot.GetChild(2).GameObject.GetComponent<ProgressBar>();
+        SetText(slot.GetChild(MissionScreenBuilder.SlotName).GameObject, mission.MissionName);
+        var bar = slot.GetChild(MissionScreenBuilder.SlotProgress).GameObject.GetComponent<ProgressBar>();
         if (bar != null) bar.Percent = mission.progress * 100f;
 
-        var value = slot.GetChild(3).GameObject;
+        var value = slot.GetChild(MissionScreenBuilder.SlotValue).GameObject;
         var showValue = mission.currentMissionType != Mission.MissionType.LOCATION;
         value.SetActive(showValue);
         if (showValue)
@@ -66,8 +67,8 @@ public class MissionScreen : Component
             SetText(value, valueTexts[index].For(mission.currentValue, mission.requirement));
         }
 
-        var claim = slot.GetChild(4).GameObject;
-        SetText(claim.GetChild(0), mission.isMoneyPayout
+        var claim = slot.GetChild(MissionScreenBuilder.SlotClaim).GameObject;
+        SetText(claim.GetChild(UiKit.ButtonCaption), mission.isMoneyPayout
             ? moneyRewardTexts[index].For(mission.MoneyPayout)
             : premiumRewardTexts[index].For(mission.PremiumPayout));
         var button = claim.GetComponent<Button>();

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 
 namespace Quorvane.Game;
 
@@ -23,8 +24,8 @@ public class NewMultiplierScreen : Component
 
     public void RewindAnimation()
     {
-        var panel = GameObject.GetChild(0);
-        var content = panel.GetChild(0);
+        var panel = GameObject.GetChild(NewMultiplierScreenBuilder.Panel);
+        var content = panel.GetChild(NewMultiplierScreenBuilder.Content);
         Tweens.Scale(content.Transform, 0f, ShrinkTime).Ease(Ease.InFlash).Delay(ShrinkDelay);
         panel.GetComponent<Image>()?.Fade(0f, FadeTime).Delay(FadeDelay);
         Invoke(nameof(DestroyThis), RemoveDelay);

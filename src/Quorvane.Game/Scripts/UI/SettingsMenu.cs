@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;
 
@@ -74,10 +75,10 @@ public class SettingsMenu : GameComponent
         SetText(deleteProgressText, Upper(DeleteProgressText));
         if (warningPromptParent != null)
         {
-            SetText(warningPromptParent.GetChild(0), Upper(DeleteWarningText));
-            var buttons = warningPromptParent.GetChild(1);
-            SetText(Caption(buttons.GetChild(0)), Upper(DeclineDeleteText));
-            SetText(Caption(buttons.GetChild(1)), Upper(ConfirmDeleteText));
+            SetText(warningPromptParent.GetChild(SettingsMenuBuilder.PromptQuestion), Upper(DeleteWarningText));
+            var buttons = warningPromptParent.GetChild(SettingsMenuBuilder.PromptButtons);
+            SetText(Caption(buttons.GetChild(SettingsMenuBuilder.NoButton)), Upper(DeclineDeleteText));
+            SetText(Caption(buttons.GetChild(SettingsMenuBuilder.YesButton)), Upper(ConfirmDeleteText));
         }
         Label.RebuildAll();
     }
@@ -122,5 +123,6 @@ public class SettingsMenu : GameComponent
 
     private void ShowLanguageName() => SetText(languageName, ((GameManager.Languages)currentLanguageChosen).ToString());
 
-    private static Label? Caption(Transform button) => button.GetChild(0).GetChild(0).GameObject.GetComponent<Label>();
+    private static Label? Caption(Transform button) =>
+        button.GetChild(SettingsMenuBuilder.PromptButtonFace).GetChild(SettingsMenuBuilder.FaceCaption).GameObject.GetComponent<Label>();
 }

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game;
 
@@ -66,7 +67,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
 
         attatchedParkingLot.conveyerStation = this;
 
-        carMeshRenderer = partObjects[^1].GetChild(0).GetComponent<ShapeRenderer>()!;
+        carMeshRenderer = partObjects[^1].GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!;
         RandomiseBodyColour();
 
         attatchedParkingLot.Init();
@@ -203,7 +204,11 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
 
     private void OpenUpgradeScreen() => UpgradeScreen.Instance?.SetupScreen(this);
 
-    /// <summary>The progress display of a work station: child 3 of its child 0; the end point has none.</summary>
-    internal static GameObject? DisplayOf(Transform point) =>
-        point.ChildCount > 0 && point.GetChild(0).ChildCount > 3 ? point.GetChild(0).GetChild(3).GameObject : null;
+    /// <summary>The progress display on the stand of a work station; the end point has none.</summary>
+    internal static GameObject? DisplayOf(Transform point)
+    {
+        if (point.ChildCount <= FloorBuilder.StationStand) return null;
+        var stand = point.GetChild(FloorBuilder.StationStand);
+        return stand.ChildCount > FloorBuilder.StandDisplay ? stand.GetChild(FloorBuilder.StandDisplay).GameObject : null;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 using Quorvane.Services;
 using static Quorvane.Game.TextIndex;
 
@@ -65,8 +66,6 @@ public class StationManager : GameComponent, IData, ILocalisation
     public const int ConveyerCount = 9;
     private const int PlacesPerRoom = 3;
     private const int LastSection = 2;
-    private const int NextLotFence = 4;
-    private const int PreviousLotFence = 5;
     private const float PremiumStep = 0.02f;
     private const int LowerConveyerCostsUpgrade = 2;
     private const int LowerParkingCostsUpgrade = 3;
@@ -189,13 +188,13 @@ public class StationManager : GameComponent, IData, ILocalisation
 
         if (index >= 1 && parkingLots[index - 1].GameObject.ActiveInHierarchy)
         {
-            lot.GetChild(PreviousLotFence).SetActive(false);
-            parkingLots[index - 1].GameObject.GetChild(NextLotFence).SetActive(false);
+            lot.GetChild(FloorBuilder.FencePrevious).SetActive(false);
+            parkingLots[index - 1].GameObject.GetChild(FloorBuilder.FenceNext).SetActive(false);
         }
         if (index <= ConveyerCount - 2 && parkingLots[index + 1].GameObject.ActiveInHierarchy)
         {
-            lot.GetChild(NextLotFence).SetActive(false);
-            parkingLots[index + 1].GameObject.GetChild(PreviousLotFence).SetActive(false);
+            lot.GetChild(FloorBuilder.FenceNext).SetActive(false);
+            parkingLots[index + 1].GameObject.GetChild(FloorBuilder.FencePrevious).SetActive(false);
         }
 
         var room = Garages[index / PlacesPerRoom].GetComponent<GarageRoom>()!;

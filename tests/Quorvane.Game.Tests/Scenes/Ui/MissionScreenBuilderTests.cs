@@ -16,9 +16,9 @@ public class MissionScreenBuilderTests
 
     private static string Text(Transform slot, int child) => slot.GetChild(child).GameObject.GetComponent<Label>()!.Text;
 
-    private static Button Claim(Transform slot) => slot.GetChild(4).GameObject.GetComponent<Button>()!;
+    private static Button Claim(Transform slot) => slot.GetChild(MissionScreenBuilder.SlotClaim).GameObject.GetComponent<Button>()!;
 
-    private static string Reward(Transform slot) => slot.GetChild(4).GetChild(0).GameObject.GetComponent<Label>()!.Text;
+    private static string Reward(Transform slot) => slot.GetChild(MissionScreenBuilder.SlotClaim).GetChild(UiKit.ButtonCaption).GameObject.GetComponent<Label>()!.Text;
 
     [Fact]
     public void The_button_sits_in_the_bottom_bar_and_opens_the_titled_screen()
@@ -61,23 +61,23 @@ public class MissionScreenBuilderTests
         rig.Missions.IterateMissionProgress(rig.Live(26), 24);
 
         var money = Slot(rig, 0);
-        Assert.Equal("Generate 750.00B Cash", Text(money, 1));
-        Assert.Equal("320.00B/750.00B", Text(money, 3));
+        Assert.Equal("Generate 750.00B Cash", Text(money, MissionScreenBuilder.SlotName));
+        Assert.Equal("320.00B/750.00B", Text(money, MissionScreenBuilder.SlotValue));
         Assert.Equal("<q=MoneyIcon> 50B", Reward(money));
-        Assert.InRange(money.GetChild(2).GameObject.GetComponent<ProgressBar>()!.Percent, 42.6f, 42.7f);
+        Assert.InRange(money.GetChild(MissionScreenBuilder.SlotProgress).GameObject.GetComponent<ProgressBar>()!.Percent, 42.6f, 42.7f);
         Assert.False(Claim(money).Interactable);
-        Assert.Equal(IconNames.Star, money.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(IconNames.Star, money.GetChild(MissionScreenBuilder.SlotIcon).GameObject.GetComponent<Image>()!.Sprite!.Name);
 
         var travel = Slot(rig, 1);
-        Assert.Equal("Travel to Rocky Hill", Text(travel, 1));
-        Assert.False(travel.GetChild(3).GameObject.ActiveSelf);
+        Assert.Equal("Travel to Rocky Hill", Text(travel, MissionScreenBuilder.SlotName));
+        Assert.False(travel.GetChild(MissionScreenBuilder.SlotValue).GameObject.ActiveSelf);
         Assert.Equal("<q=GoldenGear> 15", Reward(travel));
 
         var sales = Slot(rig, 2);
-        Assert.Equal("25/25", Text(sales, 3));
-        Assert.Equal(100f, sales.GetChild(2).GameObject.GetComponent<ProgressBar>()!.Percent);
+        Assert.Equal("25/25", Text(sales, MissionScreenBuilder.SlotValue));
+        Assert.Equal(100f, sales.GetChild(MissionScreenBuilder.SlotProgress).GameObject.GetComponent<ProgressBar>()!.Percent);
         Assert.True(Claim(sales).Interactable);
-        Assert.Equal(IconNames.Tick, sales.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(IconNames.Tick, sales.GetChild(MissionScreenBuilder.SlotIcon).GameObject.GetComponent<Image>()!.Sprite!.Name);
         Assert.True(rig.Badge.ActiveSelf);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Scripts;
 using Quorvane.Game.Tests.Support;
 
@@ -29,7 +30,7 @@ public sealed class ScreenLayeringTests
             case "purchase": return FramePanel("Purchase screen");
             case "travel":
                 game.stationManager!.travelScreen!.SetUp();
-                return game.stationManager.travelScreen.GameObject.GetChild(0);
+                return game.stationManager.travelScreen.GameObject.GetChild(ScreenFrame.RootPanel);
             case "settings":
                 Press("Settings button");
                 return Objects.FindFirst<SettingsMenu>()!.GameObject;

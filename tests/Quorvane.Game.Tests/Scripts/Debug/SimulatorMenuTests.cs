@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
@@ -189,7 +190,7 @@ public class SimulatorMenuTests
         Assert.Equal(1225f, menu.ConveyerStats[8].Height);
         Assert.Equal(24, menu.carPartTimeTexts[0].Count);
         Assert.Equal(22, menu.carPartTimeTexts[8].Count);
-        Assert.Equal("Time For Car Part 2:", menu.ConveyerStats[0].GameObject.GetChild(1).GetChild(0).GetComponent<Label>()!.Text);
+        Assert.Equal("Time For Car Part 2:", menu.ConveyerStats[0].GameObject.GetChild(SimulatorMenuBuilder.FirstBlockRow).GetChild(DeveloperUi.RowCaption).GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -208,7 +209,7 @@ public class SimulatorMenuTests
     }
 
     private static string[] Events(SimulatorMenu menu) =>
-        [.. menu.eventParent!.Children.Where(row => !row.GameObject.IsDestroyed).Select(row => row.GameObject.GetChild(0).GetComponent<Label>()!.Text)];
+        [.. menu.eventParent!.Children.Where(row => !row.GameObject.IsDestroyed).Select(row => row.GameObject.GetChild(DeveloperUi.RowCaption).GetComponent<Label>()!.Text)];
 
     private static void ToValue(DevToolsRig rig, string mantissa, string exponent, string location, string conveyers)
     {
@@ -371,7 +372,7 @@ public class DeveloperToolsInTheGameTests
 
         Assert.False(debug.GameObject.ActiveSelf);
         var root = Objects.FindAll<Canvas>().Single(canvas => canvas.GameObject.Name == screen).GameObject;
-        Assert.True(root.GetChild(0).ActiveSelf);
+        Assert.True(root.GetChild(ScreenFrame.RootPanel).ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game.Tests.Scripts.Tasks;
 
@@ -57,11 +58,11 @@ public class SalesTests
 
         floor.Frames(3);
         Assert.Equal(new Vector3(0.2f, 0f, 1.5f), car.taskObject.Transform.LocalPosition);
-        Assert.Equal(0, car.taskObject.GetChild(0).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(0, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
 
         floor.Frames(1 + 4);
         Assert.Equal(ConveyerTask.TaskStates.MOVING, car.currentTaskState);
-        Assert.Equal(1, car.taskObject.GetChild(0).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(1, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
         Assert.Equal(2f, car.taskObject.Transform.LocalPosition.Z);
         Assert.Same(line.Conveyer.partObjects[0].Transform.Parent, car.taskObject.Transform.Parent);
     }
@@ -73,8 +74,8 @@ public class SalesTests
         var line = floor.LaunchBuiltLine();
         floor.RunUntil(() => line.Cars.Count == 1);
         var car = line.Cars[0];
-        var display = line.Conveyer.stations[0].GetChild(0).GetChild(3).GameObject;
-        var fill = display.GetChild(1).GetComponent<ProgressBar>()!;
+        var display = Conveyer.DisplayOf(line.Conveyer.stations[0])!;
+        var fill = display.GetChild(WorldWidgets.DisplayBar).GetComponent<ProgressBar>()!;
 
         floor.Frames(4);
         Assert.Equal(ConveyerTask.TaskStates.CHASSIS, car.currentTaskState);
@@ -128,9 +129,9 @@ public class SalesTests
         var value = line.Conveyer.GetPayoutAmount();
         Assert.Equal(5500, value.ToDouble(), 1e-3);
         Assert.Equal((value * 100).ToDouble(), (floor.Game.CurrentMoney - before).ToDouble(), 1e-6);
-        var popUp = space.GetChild(3).GameObject;
+        var popUp = space.GetChild(FloorBuilder.SpacePopUp).GameObject;
         Assert.True(popUp.ActiveSelf);
-        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(value), popUp.GetChild(0).GetComponent<Label>()!.Text);
+        Assert.Equal(BigDoubleHandler.BigDoubleToScoreString(value), popUp.GetChild(WorldWidgets.PopUpLabel).GetComponent<Label>()!.Text);
         Assert.Equal(space.GameObject, line.Conveyer.freeParkingSpaces[^1]);
         Assert.Equal(person, line.Lot.availablePeople[^1]);
         Assert.Empty(line.Lot.tasks);

@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.UI;
@@ -13,8 +14,8 @@ public sealed class NewMultiplierScreenTests
 
         rig.Game.UpgradeGarageAndReset(1);
         var popUp = Objects.FindFirst<NewMultiplierScreen>()!;
-        Assert.Equal("x50", popUp.GameObject.GetChild(0).GetChild(0).GetChild(2).GetComponent<Label>()!.Text);
-        var content = popUp.GameObject.GetChild(0).GetChild(0).Transform;
+        Assert.Equal("x50", NewMultiplierScreenBuilder.LabelOf(popUp.GameObject).GetComponent<Label>()!.Text);
+        var content = popUp.GameObject.GetChild(NewMultiplierScreenBuilder.Panel).GetChild(NewMultiplierScreenBuilder.Content).Transform;
 
         rig.Seconds(2f);
         Assert.Equal(1, rig.Game.currentGarage);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Scenes;
+using Quorvane.Game.Scenes.Ui;
 using Quorvane.Game.Tests.Support;
 using Languages = Quorvane.Game.GameManager.Languages;
 
@@ -79,7 +80,7 @@ public sealed class SettingsMenuTests
         using var rig = new SettingsRig();
         rig.Game.CurrentLanguage = Languages.SPANISH;
         rig.Open();
-        var review = rig.Game.reviewObjParent!.GetChild(0).GetComponent<Label>()!;
+        var review = rig.Game.reviewObjParent!.GetChild(ReviewScreenBuilder.Title).GetComponent<Label>()!;
         var seen = new List<Languages>();
 
         for (var i = 0; i < 7; i++)
