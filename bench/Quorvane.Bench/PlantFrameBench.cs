@@ -16,8 +16,8 @@ internal static class PlantFrameBench
     public static void Run(BenchOptions options)
     {
         // The slowest line needs about two minutes to bring its first cars to the lot, and the kept tweens, tasks,
-        // cars and sounds reach the most the plant ever has out at once a few minutes later: measure after that.
-        var warmUpFrames = options.Quick ? 18_000 : 36_000;
+        // cars and sounds reach the most the plant ever has out at once about six minutes in: measure after that.
+        var warmUpFrames = options.Quick ? 24_000 : 36_000;
         var frames = options.Quick ? 3_000 : 10_000;
         var dataPath = Path.Combine(Path.GetTempPath(), "quorvane-bench-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock();

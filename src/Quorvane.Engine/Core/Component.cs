@@ -81,7 +81,15 @@ public abstract class Component
     /// <summary>Starts a routine: it runs at once up to its first yield. Yield null for the next frame, a <see cref="WaitSeconds"/> to wait game time, or another enumerator to run it to its end.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator routine) => GameHost.RequireCurrent().Routines.Start(this, routine);
     public void StopRoutine(Routine? routine) => routine?.Stop();
+    /// <summary>Stops this component's routines and its delayed calls.</summary>
     public void StopAllRoutines() => GameHost.Current?.Routines.StopAll(this);
+
+    /// <summary>
+    /// Calls <paramref name="call"/> with <paramref name="argument"/> after <paramref name="seconds"/> of game time, in the
+    /// frame a routine that waited as long would resume in, and dropped as that routine would be: when this component is
+    /// switched off or destroyed, or by <see cref="StopAllRoutines"/>. Pass a delegate made once: the call then makes no garbage.
+    /// </summary>
+    public void CallAfter(float seconds, Action<int> call, int argument) => GameHost.RequireCurrent().Routines.CallAfter(this, seconds, call, argument);
 
     public static void Destroy(Component component) => GameHost.RequireCurrent().Lifecycle.Destroy(component);
     public static void Destroy(GameObject gameObject) => GameObject.Destroy(gameObject);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
 
@@ -6,9 +5,18 @@ namespace Quorvane.Game;
 
 partial class MonitisationManager
 {
-    public IEnumerator ShowAdButton(int adID, float delay)
+    // Made once: the buttons come and go every minute or so for as long as the game runs.
+    private Action<int>? showAdButton;
+    private Action<int>? hideAdButtonIfShowing;
+
+    /// <summary>After <paramref name="delay"/> seconds, rolls the button's contents and shows it, or waits again.</summary>
+    public void ShowAdButton(int adID, float delay) => CallAfter(delay, showAdButton ??= ShowAdButtonNow, adID);
+
+    /// <summary>After <paramref name="delay"/> seconds, hides the button if it is still showing.</summary>
+    public void CheckAdButtonShowing(int adID, float delay) => CallAfter(delay, hideAdButtonIfShowing ??= HideAdButtonIfShowing, adID);
+
+    private void ShowAdButtonNow(int adID)
     {
-        yield return new WaitSeconds(delay);
         // What the player was shown is what the player gets: no new roll while the roll is on offer.
         if (adID == CashInjectButton && !CashInjectOnOffer()) ShowCashInject();
         if (adID == UltimateButton)
@@ -18,17 +26,16 @@ partial class MonitisationManager
         }
         if (adID >= 2 && (adsActive[adID - 2] || adButtonShowing[UltimateButton]))
         {
-            StartRoutine(ShowAdButton(adID, adButtonShowDelay[adID]));
-            yield break;
+            ShowAdButton(adID, adButtonShowDelay[adID]);
+            return;
         }
         AdButtons[adID]?.SetActive(true);
         adButtonShowing[adID] = true;
-        StartRoutine(CheckAdButtonShowing(adID, showingAdButtonSeconds));
+        CheckAdButtonShowing(adID, showingAdButtonSeconds);
     }
 
-    public IEnumerator CheckAdButtonShowing(int adID, float delay)
+    private void HideAdButtonIfShowing(int adID)
     {
-        yield return new WaitSeconds(delay);
         if (adButtonShowing[adID]) HideAdButton(adID);
     }
 
@@ -36,7 +43,7 @@ partial class MonitisationManager
     {
         AdButtons[adID]?.SetActive(false);
         adButtonShowing[adID] = false;
-        if (adButtonShowDelay[adID] > 0f) StartRoutine(ShowAdButton(adID, adButtonShowDelay[adID]));
+        if (adButtonShowDelay[adID] > 0f) ShowAdButton(adID, adButtonShowDelay[adID]);
     }
 
     /// <summary>The rolled cash injection is before the player: its button shows, its confirmation is open or its advert plays.</summary>

@@ -87,6 +87,6 @@ partial class MonitisationManager
         landingScreen?.InitiateLoading();
         if (!ultimateButtonDue) return;
         ultimateButtonDue = false;
-        StartRoutine(ShowAdButton(UltimateButton, UltimateButtonDelay));
+        ShowAdButton(UltimateButton, UltimateButtonDelay);
     }
 }

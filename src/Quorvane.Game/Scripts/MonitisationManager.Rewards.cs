@@ -174,7 +174,7 @@ partial class MonitisationManager
             }
             adsActive[i] = false;
             adActiveButtons[i]?.SetActive(false);
-            StartRoutine(ShowAdButton(i + 2, adButtonShowDelay[i + 2]));
+            ShowAdButton(i + 2, adButtonShowDelay[i + 2]);
             SetProductionBoost(i, false);
         }
     }

@@ -168,7 +168,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
         InvokeRepeating(nameof(CheckRemainingActiveAds), ActiveAdCheckPeriod, ActiveAdCheckPeriod);
         for (var i = 0; i < AdButtonCount; i++)
         {
-            if (adButtonShowDelay[i] > 0f) StartRoutine(ShowAdButton(i, adButtonShowDelay[i] + adButtonInitialDelay[i]));
+            if (adButtonShowDelay[i] > 0f) ShowAdButton(i, adButtonShowDelay[i] + adButtonInitialDelay[i]);
         }
     }
 

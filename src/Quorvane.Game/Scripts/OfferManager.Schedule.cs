@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Scenes.Ui;
 using static Quorvane.Game.LabelText;
@@ -145,10 +146,23 @@ partial class OfferManager
         var minutes = Math.Max(0, remaining.Minutes);
         // The slots ask every half minute; the text changes once a minute at most.
         if (remainingTexts.TryGetValue(offerID, out var last) && last.Hours == hours && last.Minutes == minutes) return last.Text;
-        var text = "";
-        if (hours > 0) text += Count(hours) + "hr";
-        if (hours > 0 && minutes > 0) text += " ";
-        if (minutes > 0) text += Count(minutes) + "m";
+        // Written out in place, so a change of the time makes the one string the label shows and nothing else.
+        Span<char> next = stackalloc char[16];
+        var length = 0;
+        if (hours > 0)
+        {
+            hours.TryFormat(next, out length, provider: CultureInfo.InvariantCulture);
+            "hr".CopyTo(next[length..]);
+            length += 2;
+        }
+        if (hours > 0 && minutes > 0) next[length++] = ' ';
+        if (minutes > 0)
+        {
+            minutes.TryFormat(next[length..], out var written, provider: CultureInfo.InvariantCulture);
+            length += written;
+            next[length++] = 'm';
+        }
+        var text = length == 0 ? "" : new string(next[..length]);
         remainingTexts[offerID] = (hours, minutes, text);
         return text;
     }

@@ -112,6 +112,15 @@ public class RoutineTests
         ["StopAllRoutines"] = (r, _) => r.StopAllRoutines(),
     };
 
+    /// <summary>Undoes whatever switched a live runner off, so only a stop for good keeps it quiet.</summary>
+    private static void SwitchBackOn(Runner runner)
+    {
+        if (!runner.IsAlive) return;
+        runner.Enabled = true;
+        runner.GameObject.SetActive(true);
+        runner.Transform.Parent!.GameObject.SetActive(true);
+    }
+
     [Theory]
     [InlineData("component disabled")]
     [InlineData("object deactivated")]
@@ -129,12 +138,7 @@ public class RoutineTests
 
         Stops[stop](runner, routine);
         host.RunFrames(2, Delta);
-        if (runner.IsAlive)
-        {
-            runner.Enabled = true;
-            runner.GameObject.SetActive(true);
-            runner.Transform.Parent!.GameObject.SetActive(true);
-        }
+        SwitchBackOn(runner);
         host.RunFrames(2, Delta);
 
         Assert.Equal("tick@0 tick@1 tick@2", runner.ToString());
@@ -153,5 +157,76 @@ public class RoutineTests
 
         Assert.Empty(runner.Marks);
         Assert.False(routine.IsRunning);
+    }
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(0.75f)]
+    public void A_delayed_call_runs_once_in_the_frame_a_routine_waiting_as_long_resumes(float seconds)
+    {
+        using var host = TestHost.Create();
+        var runner = new GameObject("R").AddComponent<Runner>();
+        var waited = new GameObject("W").AddComponent<Runner>();
+
+        waited.StartRoutine(Wait(waited, seconds));
+        runner.CallAfter(seconds, n => runner.Mark("after" + n), 7);
+        host.RunFrames(8, Delta);
+
+        Assert.Equal(waited.Marks[1].Replace("after", "after7"), runner.ToString());
+    }
+
+    [Fact]
+    public void A_delayed_call_that_arms_the_next_runs_once_per_wait_and_leaves_other_calls_alone()
+    {
+        using var host = TestHost.Create();
+        var runner = new GameObject("R").AddComponent<Runner>();
+        Action<int>? again = null;
+        again = n =>
+        {
+            runner.Mark("again" + n);
+            runner.CallAfter(0.5f, again!, n);
+        };
+
+        runner.CallAfter(0.5f, again, 1);
+        runner.CallAfter(0.75f, n => runner.Mark("once" + n), 2);
+        runner.CallAfter(0.5f, again, 3);
+        host.RunFrames(6, Delta);
+
+        Assert.Equal("again1@2 again3@2 once2@3 again1@4 again3@4 again1@6 again3@6", runner.ToString());
+    }
+
+    // Every stop of a routine but the one that names a routine.
+    public static TheoryData<string> CallStops => new(Stops.Keys.Where(stop => stop != "StopRoutine"));
+
+    [Theory]
+    [MemberData(nameof(CallStops))]
+    public void A_delayed_call_is_dropped_by_whatever_stops_a_routine(string stop)
+    {
+        using var host = TestHost.Create();
+        var runner = new GameObject("R", new GameObject("Parent")).AddComponent<Runner>();
+        runner.CallAfter(0.5f, n => runner.Mark("call" + n), 1);
+        host.RunFrames(1, Delta);
+
+        Stops[stop](runner, null!);
+        host.RunFrames(2, Delta);
+        SwitchBackOn(runner);
+        host.RunFrames(4, Delta);
+
+        Assert.Empty(runner.Marks);
+    }
+
+    [Fact]
+    public void A_delayed_call_armed_on_a_disabled_component_never_runs()
+    {
+        using var host = TestHost.Create();
+        var runner = new GameObject("R").AddComponent<Runner>();
+        runner.Enabled = false;
+
+        runner.CallAfter(0f, n => runner.Mark("call" + n), 1);
+        runner.Enabled = true;
+        host.RunFrames(2, Delta);
+
+        Assert.Empty(runner.Marks);
     }
 }

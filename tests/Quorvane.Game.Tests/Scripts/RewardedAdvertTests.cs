@@ -318,7 +318,7 @@ public sealed class RewardedAdvertTests
     {
         using var rig = Allowed();
         var m = rig.Monitisation;
-        m.StartRoutine(m.ShowAdButton(0, 85f));
+        m.ShowAdButton(0, 85f);
         rig.Seconds(91f);
         Assert.True(m.AdButtons[0]!.ActiveSelf);
         Assert.False(m.AdButtons[2]!.ActiveSelf);
@@ -432,7 +432,7 @@ public sealed class RewardedAdvertTests
         while (!m.isPremiumInject || m.CashInjectText!.Text.EndsWith('5'));
         var gears = int.Parse(m.CashInjectText.Text[^1..]);
 
-        m.StartRoutine(m.ShowAdButton(0, 0f));
+        m.ShowAdButton(0, 0f);
         rig.Seconds(0.1f);
         Assert.True(m.AdButtons[0]!.ActiveSelf);
         m.ShowRewardedAd("CashInject");
