@@ -6,7 +6,7 @@ using Color = Quorvane.Engine.Color;
 using Image = Quorvane.Engine.Image;
 using Transform = Quorvane.Engine.Transform;
 
-namespace Quorvane.Desktop.Tests.Ui;
+namespace Quorvane.Desktop.Tests.UI;
 
 public class UiOcclusionTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The loading screen over everything at launch: a turning gear, the loading bar, its caption and the version.</summary>
 public static class LandingScreenBuilder

@@ -1,9 +1,9 @@
 using Quorvane.Engine;
 using Quorvane.Game;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Scripts;
 
-namespace Quorvane.Game.Tests.Scenes.Ui;
+namespace Quorvane.Game.Tests.Scenes.UI;
 
 public class MissionScreenBuilderTests
 {

@@ -3,7 +3,7 @@ using Quorvane.Engine;
 using Quorvane.Game.Tests.Scripts;
 using Quorvane.Game.Tests.Support;
 
-namespace Quorvane.Game.Tests.Scenes.Ui;
+namespace Quorvane.Game.Tests.Scenes.UI;
 
 /// <summary>Every screen that opens over the main screen takes the clicks on its own buttons while every floating button is shown.</summary>
 public sealed class ScreenLayeringTests

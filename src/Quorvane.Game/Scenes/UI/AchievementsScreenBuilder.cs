@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// The local games service's achievements panel: a card headed by a trophy (the text table has no word for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>Plain controls of the developer screens: captioned rows, text boxes, a switch and a scrolled list.</summary>
 public static class DeveloperUi

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// A full-screen menu on a canvas of its own, at least 1080 × 1920 units (1.5 times the main screen's units): the

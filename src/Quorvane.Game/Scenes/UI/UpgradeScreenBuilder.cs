@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The upgrade screen: a card with the station's name over a patterned header, and the slot rows below it.</summary>
 public static class UpgradeScreenBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The offline-payout pop-up with its three claims, and the money-gained pop-up that follows a claim.</summary>
 public static class IdlePayoutScreenBuilder

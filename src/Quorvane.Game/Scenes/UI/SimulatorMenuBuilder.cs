@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// The progression simulator: view switch, run button and full-simulation switch over either the statistics

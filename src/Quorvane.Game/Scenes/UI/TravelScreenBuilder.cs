@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Services;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The travel screen: one page per location in a sliding row, page buttons and dots, and its button on the main screen.</summary>
 public static class TravelScreenBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// The settings: a gear under the premium counter opens a card with the language carousel, the music and effects

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The conveyer purchase screen: three sections of three places in a scrolling list, and its button on the main screen.</summary>
 public static class PurchaseScreenBuilder

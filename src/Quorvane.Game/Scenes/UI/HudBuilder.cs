@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The main screen over the floor: the money and premium labels at the top, a row of screen buttons at the bottom.</summary>
 public sealed class Hud

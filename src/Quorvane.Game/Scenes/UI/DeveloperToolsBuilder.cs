@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The progression simulator and the tuning editor, each opened in place of the debug panel by its button there.</summary>
 public static class DeveloperToolsBuilder

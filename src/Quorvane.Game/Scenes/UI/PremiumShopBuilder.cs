@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// The premium store: a scrolling card with four sections (offers, premium-currency packs, time skips, boosts) and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The premium upgrade screen with its six rows, and the main screen's button that opens it.</summary>
 public static class PremiumUpgradeScreenBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The game's own "enjoying the game?" dialog in front of the platform's review flow.</summary>
 public static class ReviewScreenBuilder

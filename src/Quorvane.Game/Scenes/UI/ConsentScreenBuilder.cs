@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>The consent gate's screen, over the loading screen: the full-screen blocker and the consent prompt with its one button.</summary>
 public static class ConsentScreenBuilder

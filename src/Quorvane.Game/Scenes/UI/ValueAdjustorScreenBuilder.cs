@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
 
-namespace Quorvane.Game.Scenes.Ui;
+namespace Quorvane.Game.Scenes.UI;
 
 /// <summary>
 /// The tuning editor: a save button over five sections of captioned rows (base payouts, conveyer prices, location
