@@ -27,11 +27,11 @@ public static class Tweens
         Manager.Add(new ValueTween<float>(() => transform.Yaw, v => transform.Yaw = v, toYaw, seconds, LerpAngle, AngleBetween)).Target(transform);
 
     /// <summary>Tweens a renderer's main colour.</summary>
-    public static ValueTween<Color> Tint(ShapeRenderer renderer, Color to, float seconds) =>
+    public static ValueTween<Color> Tint(WorldShape renderer, Color to, float seconds) =>
         To(() => renderer.MainColor, v => renderer.MainColor = v, to, seconds).Target(renderer);
 
     /// <summary>Tweens a renderer's alpha.</summary>
-    public static ValueTween<float> Fade(ShapeRenderer renderer, float to, float seconds) =>
+    public static ValueTween<float> Fade(WorldShape renderer, float to, float seconds) =>
         To(() => renderer.Alpha, v => renderer.Alpha = v, to, seconds).Target(renderer);
 
     /// <summary>Moves along <paramref name="path"/>, which starts where the transform stands when the move starts.</summary>

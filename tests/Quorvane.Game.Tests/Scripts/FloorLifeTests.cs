@@ -96,7 +96,7 @@ public sealed class FloorLifeTests
         for (var i = 0; i < models; i++)
         {
             var model = new GameObject($"Model {i}", modelRoot.Transform);
-            var body = new GameObject("Body", model.Transform).AddComponent<ShapeRenderer>();
+            var body = new GameObject("Body", model.Transform).AddComponent<WorldShape>();
             body.Colors = [Color.White, Color.Black];
             var props = model.AddComponent<PedestrianCarProperties>();
             props.MaterialIndex = 0;
@@ -181,7 +181,7 @@ public sealed class FloorLifeTests
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
-            var body = street.Right.GetChild(0).GetChild(0).GetChild(0).GameObject.GetComponent<ShapeRenderer>()!;
+            var body = street.Right.GetChild(0).GetChild(0).GetChild(0).GameObject.GetComponent<WorldShape>()!;
             Assert.Contains(Array.IndexOf(palette, body.Colors[0]), allowed);
         }
     }

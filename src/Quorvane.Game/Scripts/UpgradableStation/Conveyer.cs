@@ -46,7 +46,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public int maxCheckNo = 3;
     /// <summary>Active spaces of the lot that are neither reserved nor occupied.</summary>
     public List<GameObject> freeParkingSpaces = new();
-    public ShapeRenderer carMeshRenderer = null!;
+    public WorldShape carMeshRenderer = null!;
 
     private static float PayoutShare => ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout;
     private static float TimeDivisor => ProgressValues.timeUpgradeDecrease;
@@ -65,7 +65,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
 
         attatchedParkingLot.conveyerStation = this;
 
-        carMeshRenderer = partObjects[^1].GetChild(0).GetComponent<ShapeRenderer>()!;
+        carMeshRenderer = partObjects[^1].GetChild(0).GetComponent<WorldShape>()!;
         RandomiseBodyColour();
 
         attatchedParkingLot.Init();

@@ -4,9 +4,9 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// What a world object looks like, as data: a shape of a size on the ground (x, z), colour slots, alpha, and a layer.
-/// The desktop host draws it; headless hosts ignore it. Renderers draw in <see cref="Layer"/> order, then hierarchy order.
+/// The desktop host draws it; headless hosts ignore it. Shapes are drawn in <see cref="Layer"/> order, then hierarchy order.
 /// </summary>
-public sealed class ShapeRenderer : Component
+public sealed class WorldShape : Component
 {
     public Shape Shape = Shape.Box;
     /// <summary>For <see cref="Shape.Model"/>: the name of the drawing, which the game gives and the host paints.</summary>
