@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>Counts the lines and keeps only the first few errors, so a long run's log costs no memory.</summary>
 public sealed class CountingLogSink : ILogSink

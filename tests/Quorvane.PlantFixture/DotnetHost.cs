@@ -1,4 +1,4 @@
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>The dotnet program to start child programs with: the SDK's when it says, else this process's own, else the one on the path.</summary>
 public static class DotnetHost

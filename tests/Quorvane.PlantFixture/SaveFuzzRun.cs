@@ -5,7 +5,7 @@ using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Game.Scenes;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>
 /// What the damaged saves did to the launch: counts of launches that threw, that did not finish within

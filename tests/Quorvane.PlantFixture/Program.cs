@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 public static class Program
 {
@@ -10,8 +10,8 @@ public static class Program
     {
         if (args is [SaveLoop.Command, var dataPath]) return SaveLoop.Run(dataPath);
         if (args is [WriteCommand, var folder]) return WriteSave(folder);
-        Console.Error.WriteLine($"Usage: Quorvane.Plant {SaveLoop.Command} FOLDER   (saves the full plant in FOLDER until killed)");
-        Console.Error.WriteLine($"       Quorvane.Plant {WriteCommand} FOLDER  (saves the full plant in FOLDER once, for the window to open)");
+        Console.Error.WriteLine($"Usage: Quorvane.PlantFixture {SaveLoop.Command} FOLDER   (saves the full plant in FOLDER until killed)");
+        Console.Error.WriteLine($"       Quorvane.PlantFixture {WriteCommand} FOLDER  (saves the full plant in FOLDER once, for the window to open)");
         return 2;
     }
 

@@ -1,7 +1,7 @@
 using Quorvane.Game;
 using Quorvane.Game.Save;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>
 /// Damaged copies of a save: damage to the bytes (bits turned, bytes replaced, the file cut short) and records that

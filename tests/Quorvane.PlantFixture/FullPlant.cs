@@ -3,7 +3,7 @@ using Quorvane.Game;
 using Quorvane.Game.Save;
 using Quorvane.Game.Scenes;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>
 /// The busiest plant the game has: location 2, where all nine lines fit, every line and room built, every slot at

@@ -2,7 +2,7 @@ using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Save;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>What a soak saw: its problems (none when sound) and its figures.</summary>
 public sealed record SoakReport(IReadOnlyList<string> Problems, long Frames, int Saves, BigDouble MoneyAtStart, BigDouble MoneyAtEnd, long? MemoryGrowthAfterFirstHour, TimeSpan WallTime);

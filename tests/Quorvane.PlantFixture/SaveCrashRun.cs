@@ -3,7 +3,7 @@ using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>What the kills left behind: problems (none when every save survived) and how the kills fell.</summary>
 public sealed record CrashReport(IReadOnlyList<string> Problems, int Kills, int KillsDuringWrite, int NewerStateKept, int BackupUsed, long SavesMade, TimeSpan WallTime);

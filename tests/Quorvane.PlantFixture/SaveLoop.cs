@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 
-namespace Quorvane.Plant;
+namespace Quorvane.PlantFixture;
 
 /// <summary>
 /// The child of <see cref="SaveCrashRun"/>: runs the full plant from the save in a folder and saves it after every
