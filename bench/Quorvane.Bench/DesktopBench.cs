@@ -75,7 +75,7 @@ internal static partial class DesktopBench
     /// <summary>Publishes the game as players get it (the README's command) into <paramref name="folder"/>.</summary>
     private static void Publish(string project, string folder)
     {
-        var start = new ProcessStartInfo(Plant.DotnetHost.Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(PlantFixture.DotnetHost.Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { "publish", project, "-p:PublishProfile=Player", "-p:PublishDir=" + folder + "/", "-nologo", "-clp:ErrorsOnly" }) start.ArgumentList.Add(arg);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet publish did not start");
         var output = process.StandardOutput.ReadToEndAsync();

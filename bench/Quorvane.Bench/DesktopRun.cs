@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Engine;
-using Quorvane.Plant;
+using Quorvane.PlantFixture;
 
 namespace Quorvane.Bench;
 

@@ -1,4 +1,4 @@
-using Quorvane.Plant;
+using Quorvane.PlantFixture;
 
 namespace Quorvane.Bench;
 

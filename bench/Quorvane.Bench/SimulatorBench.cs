@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quorvane.Engine;
 using Quorvane.Game;
-using Quorvane.Plant;
+using Quorvane.PlantFixture;
 
 namespace Quorvane.Bench;
 

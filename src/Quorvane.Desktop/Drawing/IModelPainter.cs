@@ -8,5 +8,5 @@ namespace Quorvane.Desktop;
 /// </summary>
 public interface IModelPainter
 {
-    void Paint(ShapeRenderer renderer, float pixelsPerUnit);
+    void Paint(WorldShape renderer, float pixelsPerUnit);
 }

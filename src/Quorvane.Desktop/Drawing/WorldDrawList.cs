@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>One shape of the frame, where it lands on screen, and the part of the screen not to fill for it.</summary>
-public readonly record struct WorldDrawItem(ShapeRenderer Renderer, Rectangle Bounds, Rectangle Hole);
+public readonly record struct WorldDrawItem(WorldShape Renderer, Rectangle Bounds, Rectangle Hole);
 
 /// <summary>
 /// The world's shapes one frame draws, in order: lowest layer first, hierarchy order within a layer, leaving out the
@@ -18,8 +18,8 @@ public sealed class WorldDrawList
     // Only boxes over the UI's smallest cover share of the screen are looked at as covers, and only shapes as large get a hole.
     private const float SmallestCover = UiOcclusion.SmallestCover;
 
-    private readonly List<ShapeRenderer> renderers = new();
-    private readonly List<(ShapeRenderer Renderer, int Order)> ordered = new();
+    private readonly List<WorldShape> renderers = new();
+    private readonly List<(WorldShape Renderer, int Order)> ordered = new();
     private readonly List<WorldDrawItem> visible = new();
     private readonly List<WorldDrawItem> shown = new();
     private readonly List<(int Index, Rectangle Inner)> covers = new();
@@ -81,7 +81,7 @@ public sealed class WorldDrawList
     }
 
     /// <summary>The screen part an opaque box or rounded box, square to the screen, fills for certain; null for other shapes.</summary>
-    private static Rectangle? CoverOf(ShapeRenderer r, Rectangle bounds, Rectangle screen)
+    private static Rectangle? CoverOf(WorldShape r, Rectangle bounds, Rectangle screen)
     {
         if (r.Shape is not (Shape.Box or Shape.RoundedBox) || r.Alpha < 1f || r.MainColor.A != 255 || r.Transform.Yaw % 90f != 0f) return null;
         // Rounded corners leave the corner squares partly uncovered: keep the band between them.

@@ -85,7 +85,7 @@ public sealed class WorldRenderer
 
     private static void Scissor(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
 
-    private void DrawShape(ShapeRenderer r, Camera camera, float pixelsPerUnit)
+    private void DrawShape(WorldShape r, Camera camera, float pixelsPerUnit)
     {
         var screen = camera.WorldToScreen(r.Transform.Position);
         Rlgl.PushMatrix();
@@ -109,7 +109,7 @@ public sealed class WorldRenderer
             }
     }
 
-    private void DrawShape(ShapeRenderer r, float ppu)
+    private void DrawShape(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;

@@ -97,8 +97,8 @@ internal static class GalleryScene
         Switch(panel.Transform, "MusicSwitch", new Vector2(180f, -262f), true);
         Caption(panel.Transform, "Sfx", new Vector2(310f, -262f), "SFX");
         Switch(panel.Transform, "SfxSwitch", new Vector2(400f, -262f), false);
-        var slider = Quorvane.Game.Scenes.Ui.UiKit.Slider(
-            Quorvane.Game.Scenes.Ui.UiKit.Rect("Slider", panel.Transform, new Vector2(0f, 1f), new Vector2(150f, 44f), new Vector2(516f, -262f)), 0f, 1f, Blue);
+        var slider = Quorvane.Game.Scenes.UI.UiKit.Slider(
+            Quorvane.Game.Scenes.UI.UiKit.Rect("Slider", panel.Transform, new Vector2(0f, 1f), new Vector2(150f, 44f), new Vector2(516f, -262f)), 0f, 1f, Blue);
         slider.Value = 0.6f;
 
         Selector(panel.Transform, new Vector2(24f, -324f));

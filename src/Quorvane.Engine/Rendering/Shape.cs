@@ -7,6 +7,6 @@ public enum Shape
     RoundedBox,
     Ellipse,
     Triangle,
-    /// <summary>A named drawing (see <see cref="ShapeRenderer.Model"/>) composed by the host from basic shapes.</summary>
+    /// <summary>A named drawing (see <see cref="WorldShape.Model"/>) composed by the host from basic shapes.</summary>
     Model,
 }

@@ -29,12 +29,12 @@ public static class Tweens
         Value<float>(seconds).Set(transform, static t => ((Transform)t).Yaw, static (t, v) => ((Transform)t).Yaw = v, toYaw, LerpAngle, AngleBetween).Handle();
 
     /// <summary>Tweens a renderer's main colour.</summary>
-    public static Tween Tint(ShapeRenderer renderer, Color to, float seconds) =>
-        Value<Color>(seconds).Set(renderer, static r => ((ShapeRenderer)r).MainColor, static (r, v) => ((ShapeRenderer)r).MainColor = v, to, Color.Lerp, ChannelDistance).Handle();
+    public static Tween Tint(WorldShape renderer, Color to, float seconds) =>
+        Value<Color>(seconds).Set(renderer, static r => ((WorldShape)r).MainColor, static (r, v) => ((WorldShape)r).MainColor = v, to, Color.Lerp, ChannelDistance).Handle();
 
     /// <summary>Tweens a renderer's alpha.</summary>
-    public static Tween Fade(ShapeRenderer renderer, float to, float seconds) =>
-        Value<float>(seconds).Set(renderer, static r => ((ShapeRenderer)r).Alpha, static (r, v) => ((ShapeRenderer)r).Alpha = v, to, Lerp, Distance).Handle();
+    public static Tween Fade(WorldShape renderer, float to, float seconds) =>
+        Value<float>(seconds).Set(renderer, static r => ((WorldShape)r).Alpha, static (r, v) => ((WorldShape)r).Alpha = v, to, Lerp, Distance).Handle();
 
     /// <summary>Moves along <paramref name="path"/>, which starts where the transform stands when the move starts.</summary>
     public static PathTween Path(Transform transform, TweenPath path, float seconds, PathSpace space = PathSpace.Local) =>

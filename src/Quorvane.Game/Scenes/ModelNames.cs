@@ -1,8 +1,8 @@
 namespace Quorvane.Game.Scenes;
 
 /// <summary>
-/// The drawings that world objects are made of (<see cref="Engine.ShapeRenderer.Model"/>), and for the models that come
-/// in several kinds, what each kind is (<see cref="Engine.ShapeRenderer.Variant"/>). The window has one painter for each
+/// The drawings that world objects are made of (<see cref="Engine.WorldShape.Model"/>), and for the models that come
+/// in several kinds, what each kind is (<see cref="Engine.WorldShape.Variant"/>). The window has one painter for each
 /// name; a test holds every scene to them.
 /// </summary>
 public static class ModelNames

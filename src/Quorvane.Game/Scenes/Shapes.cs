@@ -14,9 +14,9 @@ internal static class Shapes
         return go;
     }
 
-    public static ShapeRenderer Add(GameObject go, Shape shape, Vector2 size, Color color, int layer)
+    public static WorldShape Add(GameObject go, Shape shape, Vector2 size, Color color, int layer)
     {
-        var r = go.AddComponent<ShapeRenderer>();
+        var r = go.AddComponent<WorldShape>();
         r.Shape = shape;
         r.Size = size;
         r.Colors = [color];
@@ -24,10 +24,10 @@ internal static class Shapes
         return r;
     }
 
-    public static ShapeRenderer Shape(string name, Transform? parent, Shape shape, Vector3 at, Vector2 size, Color color, int layer, float yaw = 0f) =>
+    public static WorldShape Shape(string name, Transform? parent, Shape shape, Vector3 at, Vector2 size, Color color, int layer, float yaw = 0f) =>
         Add(Object(name, parent, at, yaw), shape, size, color, layer);
 
-    public static ShapeRenderer Model(string name, Transform? parent, string model, Vector3 at, Vector2 size, Color[] colors, int layer, int variant = 0, float yaw = 0f)
+    public static WorldShape Model(string name, Transform? parent, string model, Vector3 at, Vector2 size, Color[] colors, int layer, int variant = 0, float yaw = 0f)
     {
         var r = Add(Object(name, parent, at, yaw), Engine.Shape.Model, size, colors[0], layer);
         r.Model = model;

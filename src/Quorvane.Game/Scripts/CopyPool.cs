@@ -62,8 +62,8 @@ public sealed class CopyPool
 
     private static void MatchTree(GameObject copy, GameObject template)
     {
-        var shape = copy.GetComponent<ShapeRenderer>();
-        var original = template.GetComponent<ShapeRenderer>();
+        var shape = copy.GetComponent<WorldShape>();
+        var original = template.GetComponent<WorldShape>();
         if (shape != null && original != null)
         {
             if (shape.Colors.Length == original.Colors.Length) original.Colors.CopyTo(shape.Colors, 0);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;

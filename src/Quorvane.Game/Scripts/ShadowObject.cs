@@ -8,13 +8,13 @@ public class ShadowObject : Component
 {
     public Vector3 offset;
     public Transform? target;
-    public ShapeRenderer? shadowRenderer;
+    public WorldShape? shadowRenderer;
 
     protected override void Start()
     {
         target = Transform.Parent;
         offset = target == null ? Vector3.Zero : Transform.Position - target.Position;
-        shadowRenderer = GetComponent<ShapeRenderer>();
+        shadowRenderer = GetComponent<WorldShape>();
     }
 
     public void CheckFrustum(ViewVolume planes)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvane.Engine;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
 using static Quorvane.Game.LabelText;
 using static Quorvane.Game.TextIndex;

@@ -2,7 +2,7 @@ using System.Reflection;
 using Quorvane.Engine;
 using Quorvane.Game;
 using Quorvane.Game.Scenes;
-using Quorvane.Plant;
+using Quorvane.PlantFixture;
 
 namespace Quorvane.Desktop.Tests.Drawing;
 

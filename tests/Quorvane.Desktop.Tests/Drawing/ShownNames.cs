@@ -21,7 +21,7 @@ internal sealed class ShownNames
         {
             foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
             {
-                if (component is ShapeRenderer { Shape: Shape.Model } renderer) Seen(Models, renderer.Model, component);
+                if (component is WorldShape { Shape: Shape.Model } renderer) Seen(Models, renderer.Model, component);
                 if (component is Label { RichText: true } label)
                 {
                     foreach (var token in RichTextParser.Parse(label.Text))

@@ -16,9 +16,9 @@ public class WorldDrawListTests
         return camera;
     }
 
-    private static ShapeRenderer Make(string name, Engine.Shape shape, Vector2 size, int layer, byte alpha = 255, Vector3 at = default)
+    private static WorldShape Make(string name, Engine.Shape shape, Vector2 size, int layer, byte alpha = 255, Vector3 at = default)
     {
-        var renderer = new GameObject(name).AddComponent<ShapeRenderer>();
+        var renderer = new GameObject(name).AddComponent<WorldShape>();
         renderer.Transform.LocalPosition = at;
         renderer.Shape = shape;
         renderer.Size = size;

@@ -85,7 +85,7 @@ public class TweenKillTests
     {
         using var host = new HeadlessHost();
         var t = Thing();
-        var renderer = t.GameObject.AddComponent<ShapeRenderer>();
+        var renderer = t.GameObject.AddComponent<WorldShape>();
         var done = 0;
         Tween tween = kind switch
         {

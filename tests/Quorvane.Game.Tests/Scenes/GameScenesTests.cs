@@ -61,7 +61,7 @@ public sealed class GameScenesTests : IDisposable
             var parent = line.startPos.Parent;
             Assert.All(line.stations, point => Assert.Same(parent, point.Parent));
             Assert.All(line.partObjects, model => Assert.Same(parent, model.Transform.Parent));
-            Assert.All(line.partObjects, model => Assert.NotNull(model.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()));
+            Assert.All(line.partObjects, model => Assert.NotNull(model.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()));
             foreach (var point in line.stations[..4])
                 Assert.NotNull(point.GetChild(FloorBuilder.StationStand).GetChild(FloorBuilder.StandDisplay).GetChild(WorldWidgets.DisplayBar).GameObject.GetComponent<ProgressBar>());
             Assert.Equal(0, line.stations[4].ChildCount);

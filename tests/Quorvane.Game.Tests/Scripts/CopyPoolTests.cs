@@ -15,7 +15,7 @@ public class CopyPoolTests
         var parent = new GameObject("Line").Transform;
         var template = new GameObject("Car stage 4", parent);
         template.Transform.LocalPosition = new Vector3(0.2f, 0f, 1f);
-        var body = new GameObject("Body", template.Transform).AddComponent<ShapeRenderer>();
+        var body = new GameObject("Body", template.Transform).AddComponent<WorldShape>();
         body.Colors = [Color.White, Color.FromHex("#FF0000")];
         body.Variant = 4;
         template.SetActive(false);
@@ -24,7 +24,7 @@ public class CopyPoolTests
         var first = pool.Take(template, parent);
         first.SetActive(true);
         first.Transform.LocalPosition = new Vector3(0.2f, 0f, 9f);
-        var shown = first.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!;
+        var shown = first.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!;
         shown.Colors[1] = Color.Black;
         shown.Alpha = 0.3f;
         pool.Give(first);

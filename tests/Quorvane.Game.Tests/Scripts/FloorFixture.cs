@@ -197,7 +197,7 @@ public sealed class FloorFixture : IDisposable
         for (var stage = 0; stage < 5; stage++)
         {
             var model = new GameObject("Stage " + stage, belt);
-            var renderer = new GameObject("Body", model).AddComponent<ShapeRenderer>();
+            var renderer = new GameObject("Body", model).AddComponent<WorldShape>();
             renderer.Shape = Shape.Model;
             renderer.Model = ModelNames.Car;
             renderer.Variant = stage;
@@ -222,7 +222,7 @@ public sealed class FloorFixture : IDisposable
         {
             var space = new GameObject("Space " + s, lot.Transform);
             space.Transform.LocalPosition = new Vector3(4f, 0f, 2f + 2f * s);
-            new GameObject("Marker", space).AddComponent<ShapeRenderer>();
+            new GameObject("Marker", space).AddComponent<WorldShape>();
             ProgressDisplay(space.Transform);
             new GameObject("Sparkle", space);
             var popUp = new GameObject("Pop-up", space);
@@ -237,7 +237,7 @@ public sealed class FloorFixture : IDisposable
         {
             var person = new GameObject("Sales person " + p, peopleRoot);
             person.Transform.LocalPosition = new Vector3(-1f, 0f, 2f * p);
-            person.AddComponent<ShapeRenderer>();
+            person.AddComponent<WorldShape>();
             person.AddComponent<WanderingWorker>();
             person.SetActive(false);
             people.Add(person);

@@ -104,7 +104,7 @@ public sealed class FloorLifeTests
         for (var i = 0; i < models; i++)
         {
             var model = new GameObject($"Model {i}", modelRoot.Transform);
-            var body = new GameObject("Body", model.Transform).AddComponent<ShapeRenderer>();
+            var body = new GameObject("Body", model.Transform).AddComponent<WorldShape>();
             body.Colors = [Color.White, Color.Black];
             var props = model.AddComponent<PedestrianCarProperties>();
             props.MaterialIndex = 0;
@@ -189,7 +189,7 @@ public sealed class FloorLifeTests
         {
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
-            var body = CarsOn(street.RightPath(0))[0].GetChild(StreetBuilder.CarBody).GetComponent<ShapeRenderer>()!;
+            var body = CarsOn(street.RightPath(0))[0].GetChild(StreetBuilder.CarBody).GetComponent<WorldShape>()!;
             Assert.Contains(Array.IndexOf(palette, body.Colors[0]), allowed);
         }
     }
@@ -207,7 +207,7 @@ public sealed class FloorLifeTests
             street.Movers.CompletedJourney(0);
             host.RunFrames(1);
             var car = Assert.Single(CarsOn(path));
-            var body = car.GetChild(StreetBuilder.CarBody).GetComponent<ShapeRenderer>()!;
+            var body = car.GetChild(StreetBuilder.CarBody).GetComponent<WorldShape>()!;
             // Only the painted slot changes; the rest is the model's.
             Assert.Equal(Color.Black, body.Colors[1]);
             seen.Add(body.Colors[0]);

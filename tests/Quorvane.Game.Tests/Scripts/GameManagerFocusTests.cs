@@ -19,7 +19,7 @@ public class GameManagerFocusTests
 
     [Theory]
     [MemberData(nameof(Sequences))]
-    public void OnlyAReturnFromAFocusLossCountsAsTimeAway(string events, double credited)
+    public void Only_a_return_from_a_focus_loss_counts_as_time_away(string events, double credited)
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.moneyPerMinute = 120);
@@ -44,7 +44,7 @@ public class GameManagerFocusTests
     }
 
     [Fact]
-    public void LosingFocusSavesTheLiveStateWithTheTime()
+    public void Losing_focus_saves_the_live_state_with_the_time()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -70,7 +70,7 @@ public class GameManagerFocusTests
     }
 
     [Fact]
-    public void SavingOnADecimalCommaDeviceStoresTheVersionAsANumber()
+    public void Saving_on_a_decimal_comma_device_stores_the_version_as_a_number()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -92,7 +92,7 @@ public class GameManagerFocusTests
     }
 
     [Fact]
-    public void QuittingSavesTheLiveState()
+    public void Quitting_saves_the_live_state()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -104,7 +104,7 @@ public class GameManagerFocusTests
     }
 
     [Fact]
-    public void AFocusLossBeforeTheLaunchLeavesTheSaveFileAlone()
+    public void A_focus_loss_before_the_launch_leaves_the_save_file_alone()
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.currentMoney = 12345);

@@ -16,7 +16,7 @@ public class GameManagerIncomeTests
 
     [Theory]
     [MemberData(nameof(Sales))]
-    public void AddMoneyAppliesTheMultiplierAndTheSummedBoosts(double multiplier, int premiumLevel, bool doubleIncome, int[] boosts, double credited)
+    public void AddMoney_applies_the_multiplier_and_the_summed_boosts(double multiplier, int premiumLevel, bool doubleIncome, int[] boosts, double credited)
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -36,7 +36,7 @@ public class GameManagerIncomeTests
     [InlineData(5, false, 1.0499999523162842)]
     [InlineData(10, false, 1.100000023841858)]
     [InlineData(10, true, 2.200000047683716)]
-    public void RegularMultiplierWorksThePremiumFactorInSinglePrecision(int level, bool doubleIncome, double expected)
+    public void Regular_multiplier_works_the_premium_factor_in_single_precision(int level, bool doubleIncome, double expected)
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -47,7 +47,7 @@ public class GameManagerIncomeTests
     }
 
     [Fact]
-    public void ABoostLastsItsFullFiveMinutesAndEndsAtTheNextCheck()
+    public void A_boost_lasts_its_full_five_minutes_and_ends_at_the_next_check()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -68,7 +68,7 @@ public class GameManagerIncomeTests
     }
 
     [Fact]
-    public void TheBoostCheckRepeatsEveryFiveSeconds()
+    public void The_boost_check_repeats_every_five_seconds()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -82,7 +82,7 @@ public class GameManagerIncomeTests
     }
 
     [Fact]
-    public void CurrencySettersRefreshTheirLabels()
+    public void Currency_setters_refresh_their_labels()
     {
         using var rig = new StartSceneRig();
         rig.Launch();

@@ -6,7 +6,7 @@ namespace Quorvane.Game.Tests.Scripts;
 public class GameManagerLaunchTests
 {
     [Fact]
-    public void FirstLaunchStartsANewSaveWithoutPayoutOrReview()
+    public void First_launch_starts_a_new_save_without_payout_or_review()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -25,7 +25,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void LaunchHandsTheRecordToEverySavedComponentAndTheLanguageToEveryLocalisedOne()
+    public void Launch_hands_the_record_to_every_saved_component_and_the_language_to_every_localised_one()
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.currentLanguage = (int)GameManager.Languages.ITALIAN);
@@ -37,7 +37,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void LaunchRestoresTheSavedState()
+    public void Launch_restores_the_saved_state()
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d =>
@@ -84,7 +84,7 @@ public class GameManagerLaunchTests
 
     [Theory]
     [MemberData(nameof(TimesAway))]
-    public void ShortAbsenceIsCreditedAtOnceAndALongerOneIsLeftToTheOfflinePayout(int secondsAway, double credited, bool creditedAtOnce)
+    public void Short_absence_is_credited_at_once_and_a_longer_one_is_left_to_the_offline_payout(int secondsAway, double credited, bool creditedAtOnce)
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d =>
@@ -101,7 +101,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void TimePassedLogsTheMinutesPartOfTheAbsence()
+    public void TimePassed_logs_the_minutes_part_of_the_absence()
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(_ => { });
@@ -121,7 +121,7 @@ public class GameManagerLaunchTests
 
     [Theory]
     [MemberData(nameof(SavedBoosts))]
-    public void SavedBoostsYoungerThanTenMinutesAreRestoredThenExpireByTheUsualRule(double minutesAgo, int afterLoad, int afterFirstCheck)
+    public void Saved_boosts_younger_than_ten_minutes_are_restored_then_expire_by_the_usual_rule(double minutesAgo, int afterLoad, int afterFirstCheck)
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.activeBoosts.Add(new BoostItem(5, StartSceneRig.Start.AddMinutes(-minutesAgo))));
@@ -135,7 +135,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void ASecondGameManagerRemovesItselfAndLeavesTheFirstInCharge()
+    public void A_second_GameManager_removes_itself_and_leaves_the_first_in_charge()
     {
         using var rig = new StartSceneRig(gameManagers: 2);
         rig.WriteSave(d => d.currentMoney = 700);
@@ -149,7 +149,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void ReloadingTheStartSceneMakesTheNewManagerTheInstance()
+    public void Reloading_the_start_scene_makes_the_new_manager_the_instance()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -166,7 +166,7 @@ public class GameManagerLaunchTests
     }
 
     [Fact]
-    public void AnUnreadableSaveIsLoggedAndPlayStartsANewGame()
+    public void An_unreadable_save_is_logged_and_play_starts_a_new_game()
     {
         using var rig = new StartSceneRig();
         File.WriteAllBytes(rig.SavePath, []);

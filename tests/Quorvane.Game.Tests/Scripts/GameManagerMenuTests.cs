@@ -9,7 +9,7 @@ namespace Quorvane.Game.Tests.Scripts;
 public class GameManagerMenuTests
 {
     [Fact]
-    public void OneLeaveEndsTheMenuStateWhateverNumberOfScreensEnteredIt()
+    public void One_leave_ends_the_menu_state_whatever_number_of_screens_entered_it()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -23,7 +23,7 @@ public class GameManagerMenuTests
     }
 
     [Fact]
-    public void ALanguageChangeReachesEveryLocalisedComponentAndTheReviewScreen()
+    public void A_language_change_reaches_every_localised_component_and_the_review_screen()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -37,7 +37,7 @@ public class GameManagerMenuTests
     }
 
     [Fact]
-    public void TheReviewRequestIsShownOnceAtTheFirstLaunchAwayFromTheFirstLocation()
+    public void The_review_request_is_shown_once_at_the_first_launch_away_from_the_first_location()
     {
         using var rig = new StartSceneRig();
         rig.WriteSave(d => d.currentGarage = 1);
@@ -61,7 +61,7 @@ public class GameManagerMenuTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void AcceptingTheReviewRunsThePlatformFlowAndReturnsToTheGame(bool requestFails, int launches)
+    public void Accepting_the_review_runs_the_platform_flow_and_returns_to_the_game(bool requestFails, int launches)
     {
         var review = new FakeReviewManager(requestFails);
         using var rig = new StartSceneRig(services: GameServices.Local with { Review = () => review });

@@ -48,7 +48,7 @@ public class GameManagerTravelTests
 
     [Theory]
     [MemberData(nameof(Destinations))]
-    public void TravelSavesAFreshRecordThatKeepsOnlyThePermanentProgress(int garage, double multiplier, string popUpText)
+    public void Travel_saves_a_fresh_record_that_keeps_only_the_permanent_progress(int garage, double multiplier, string popUpText)
     {
         using var rig = new StartSceneRig();
         WriteProgressedSave(rig);
@@ -92,7 +92,7 @@ public class GameManagerTravelTests
     }
 
     [Fact]
-    public void TheStartSceneReloadsFromTheTravelRecordAfterOneAndAQuarterSeconds()
+    public void The_start_scene_reloads_from_the_travel_record_after_one_and_a_quarter_seconds()
     {
         using var rig = new StartSceneRig();
         WriteProgressedSave(rig);
@@ -116,7 +116,7 @@ public class GameManagerTravelTests
     }
 
     [Fact]
-    public void SavesInsideTheReloadWindowLeaveTheTravelRecordAlone()
+    public void Saves_inside_the_reload_window_leave_the_travel_record_alone()
     {
         using var rig = new StartSceneRig();
         WriteProgressedSave(rig);
@@ -136,7 +136,7 @@ public class GameManagerTravelTests
     }
 
     [Fact]
-    public void ResetProgressDeletesTheSaveAndTheReloadStartsANewGame()
+    public void ResetProgress_deletes_the_save_and_the_reload_starts_a_new_game()
     {
         using var rig = new StartSceneRig();
         WriteProgressedSave(rig);
@@ -158,7 +158,7 @@ public class GameManagerTravelTests
     }
 
     [Fact]
-    public void AFailedDeletionIsLoggedAndTheReloadStillHappens()
+    public void A_failed_deletion_is_logged_and_the_reload_still_happens()
     {
         using var rig = new StartSceneRig();
         rig.Launch();

@@ -12,7 +12,7 @@ public class LocalTimeTests
     [InlineData("2026-10-25 01:50", "2026-10-25 03:10", 140)]
     [InlineData("2026-06-01 10:00", "2026-06-01 10:30", 30)]
     [InlineData("2026-06-01 10:30", "2026-06-01 10:00", -30)]
-    public void SpansAcrossAClockChangeCountRealMinutes(string earlier, string later, double minutes)
+    public void Spans_across_a_clock_change_count_real_minutes(string earlier, string later, double minutes)
     {
         var from = DateTime.SpecifyKind(DateTime.Parse(earlier, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
         var to = DateTime.SpecifyKind(DateTime.Parse(later, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
@@ -21,7 +21,7 @@ public class LocalTimeTests
     }
 
     [Fact]
-    public void ANeverSetTimeDoesNotFail()
+    public void A_never_set_time_does_not_fail()
     {
         var span = LocalTime.Between(default, new DateTime(2026, 1, 1), Zone);
 

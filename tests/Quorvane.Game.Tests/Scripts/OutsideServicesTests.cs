@@ -1,7 +1,7 @@
 using Quorvane.Engine;
 using Quorvane.Services;
 using Quorvane.Game.Scenes;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;

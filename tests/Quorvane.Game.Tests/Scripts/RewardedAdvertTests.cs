@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Services;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;

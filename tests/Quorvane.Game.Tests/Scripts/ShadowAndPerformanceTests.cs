@@ -22,11 +22,11 @@ public sealed class ShadowAndPerformanceTests
         return camera;
     }
 
-    private static ShapeRenderer AddShadow<T>(Transform parent, Vector3 at) where T : ShadowObject, new()
+    private static WorldShape AddShadow<T>(Transform parent, Vector3 at) where T : ShadowObject, new()
     {
         var go = new GameObject("Shadow", parent);
         go.Transform.Position = at;
-        var renderer = go.AddComponent<ShapeRenderer>();
+        var renderer = go.AddComponent<WorldShape>();
         renderer.Size = new Vector2(1f, 1f);
         go.AddComponent<T>();
         return renderer;
@@ -36,7 +36,7 @@ public sealed class ShadowAndPerformanceTests
     public void Shadows_outside_the_view_are_switched_off_in_the_same_frame_and_back_on_when_seen_again()
     {
         Camera camera = null!;
-        ShapeRenderer near = null!, far = null!;
+        WorldShape near = null!, far = null!;
         using var host = HostWith(_ =>
         {
             camera = AddCamera();
@@ -57,7 +57,7 @@ public sealed class ShadowAndPerformanceTests
     [Fact]
     public void Shadows_of_a_scene_loaded_later_are_gathered_after_the_load()
     {
-        ShapeRenderer late = null!;
+        WorldShape late = null!;
         using var host = new HeadlessHost();
         host.Scenes.Register(0, "Main", _ =>
         {
@@ -76,7 +76,7 @@ public sealed class ShadowAndPerformanceTests
     public void A_dynamic_shadow_keeps_its_world_offset_when_its_car_turns()
     {
         GameObject car = null!;
-        ShapeRenderer shadow = null!;
+        WorldShape shadow = null!;
         using var host = HostWith(_ =>
         {
             AddCamera();

@@ -102,7 +102,7 @@ public class SoundManagerTests
     [InlineData(1, 0, true, false)]
     [InlineData(0, 1, false, true)]
     [InlineData(7, -3, true, true)]
-    public void TheStoredSwitchesAreRestoredThroughTheirEvents(int? music, int? sfx, bool musicOn, bool sfxOn)
+    public void The_stored_switches_are_restored_through_their_events(int? music, int? sfx, bool musicOn, bool sfxOn)
     {
         using var rig = new SoundRig(p =>
         {
@@ -135,7 +135,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void PressingTheMusicSwitchChangesOnlyTheVolumeAndStoresTheState()
+    public void Pressing_the_music_switch_changes_only_the_volume_and_stores_the_state()
     {
         using var rig = new SoundRig(p => p.SetInt("Music", 0));
         rig.Launch();
@@ -154,7 +154,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void TurningEffectsOnRaisesEveryLiveEffectTheLoopingAmbienceIncluded()
+    public void Turning_effects_on_raises_every_live_effect_the_looping_ambience_included()
     {
         using var rig = new SoundRig(p => p.SetInt("SFX", 0));
         rig.Launch();
@@ -177,7 +177,7 @@ public class SoundManagerTests
     [Theory]
     [InlineData(Request.Workshop, SoundEffectId.WorkSounds, 4)]
     [InlineData(Request.Sell, SoundEffectId.FinishSell, 10)]
-    public void OverlappingSoundsAreCappedAndACompletionFreesItsSlot(Request request, SoundEffectId clip, int cap)
+    public void Overlapping_sounds_are_capped_and_a_completion_frees_its_slot(Request request, SoundEffectId clip, int cap)
     {
         using var rig = new SoundRig();
         rig.Launch();
@@ -230,7 +230,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void OneShotEffectsLeaveTheLiveListWhenTheyEndAndTheLoopingAmbienceStays()
+    public void One_shot_effects_leave_the_live_list_when_they_end_and_the_looping_ambience_stays()
     {
         using var rig = new SoundRig();
         rig.Launch();
@@ -250,7 +250,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void TheCapsAreSeparate()
+    public void The_caps_are_separate()
     {
         using var rig = new SoundRig();
         rig.Launch();
@@ -265,7 +265,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void WorkshopSoundsDrawTheirPitchFromTheirRange()
+    public void Workshop_sounds_draw_their_pitch_from_their_range()
     {
         using var rig = new SoundRig();
         rig.Launch();
@@ -285,7 +285,7 @@ public class SoundManagerTests
     [InlineData(Request.LoopingEffect)]
     [InlineData(Request.Workshop)]
     [InlineData(Request.Sell)]
-    public void RequestsBeforeTheBeginningAndAfterTheStopAreDropped(Request request)
+    public void Requests_before_the_beginning_and_after_the_stop_are_dropped(Request request)
     {
         using var rig = new SoundRig();
         rig.Load();
@@ -305,7 +305,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void StoppingSilencesLoopingEffectsAndMusicButTheSwitchesStillWork()
+    public void Stopping_silences_looping_effects_and_music_but_the_switches_still_work()
     {
         using var rig = new SoundRig();
         rig.Launch();
@@ -329,7 +329,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void TheManagerBeginsBeforeTheGameManagerSoAQuickReturnStartsTheAmbience()
+    public void The_manager_begins_before_the_GameManager_so_a_quick_return_starts_the_ambience()
     {
         using var rig = new SoundRig(withGameManager: true);
         SaveFile.Write(rig.SavePath, new UserData { isInitiated = true, initialisedTime = StartSceneRig.Start.AddDays(-1), lastLogoffTime = StartSceneRig.Start });
@@ -344,7 +344,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void AProgressResetSilencesEverythingAndTheReloadedSceneBringsANewManager()
+    public void A_progress_reset_silences_everything_and_the_reloaded_scene_brings_a_new_manager()
     {
         using var rig = new SoundRig(withGameManager: true);
         rig.Launch();
@@ -362,7 +362,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void ASecondManagerInTheSceneRemovesItself()
+    public void A_second_manager_in_the_scene_removes_itself()
     {
         using var rig = new SoundRig();
         rig.Launch();

@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game.Scenes;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
 using Quorvane.Game.Tests.Support;
 

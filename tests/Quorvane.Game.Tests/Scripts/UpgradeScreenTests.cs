@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game.Save;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 
 namespace Quorvane.Game.Tests.Scripts;
 

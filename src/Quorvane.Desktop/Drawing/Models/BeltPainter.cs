@@ -8,7 +8,7 @@ internal sealed class BeltPainter : IModelPainter
 {
     private static readonly Color DefaultFrame = Color.FromHex("#5B6270");
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;

@@ -19,7 +19,7 @@ internal sealed class CarPainter(bool street) : IModelPainter
     private static readonly Color Seat = Color.FromHex("#8B5A3C");
     private static readonly (float X, float Y)[] WheelCorners = [(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)];
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;

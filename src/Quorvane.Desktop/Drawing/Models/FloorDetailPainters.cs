@@ -9,7 +9,7 @@ internal sealed class ConstructionZonePainter : IModelPainter
 {
     private static readonly (float X, float Y)[] Cones = [(-0.38f, -0.35f), (0.38f, 0.3f), (-0.3f, 0.38f)];
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
@@ -42,7 +42,7 @@ internal sealed class ConstructionZonePainter : IModelPainter
 /// <summary>The lot's driveway: a dashed guide line with arrows pointing in.</summary>
 internal sealed class LaneArrowsPainter : IModelPainter
 {
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var h = r.Size.Y * ppu;
         var paint = C(r.Colors[0], 0.55f);
@@ -57,7 +57,7 @@ internal sealed class LaneArrowsPainter : IModelPainter
 /// <summary>A parking bay's painted lines, open towards the driveway on the left.</summary>
 internal sealed class ParkingBayPainter : IModelPainter
 {
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
@@ -73,7 +73,7 @@ internal sealed class ParkingBayPainter : IModelPainter
 /// <summary>The lot's little sales kiosk with a striped awning.</summary>
 internal sealed class KioskPainter : IModelPainter
 {
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
@@ -88,7 +88,7 @@ internal sealed class KioskPainter : IModelPainter
 /// <summary>A low fence along the lot's side, with posts.</summary>
 internal sealed class FencePainter : IModelPainter
 {
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;
@@ -100,7 +100,7 @@ internal sealed class FencePainter : IModelPainter
 /// <summary>The street's centre line and lane edges.</summary>
 internal sealed class RoadMarkingsPainter : IModelPainter
 {
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;

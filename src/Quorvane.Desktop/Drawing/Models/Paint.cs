@@ -12,7 +12,7 @@ internal static class Paint
     public static Color Shade(EngineColor c, float amount, float alpha = 1f) => c.Shade(amount).ToRaylib(alpha);
 
     /// <summary>The renderer's colour in <paramref name="slot"/>, or <paramref name="fallback"/> when it has no such slot.</summary>
-    public static EngineColor Slot(Engine.ShapeRenderer r, int slot, EngineColor fallback) => r.Colors.Length > slot ? r.Colors[slot] : fallback;
+    public static EngineColor Slot(Engine.WorldShape r, int slot, EngineColor fallback) => r.Colors.Length > slot ? r.Colors[slot] : fallback;
 
     public static void Rect(float x, float y, float w, float h, Color color) =>
         Raylib.DrawRectangleRec(new Rectangle(x - w / 2f, y - h / 2f, w, h), color);

@@ -9,7 +9,7 @@ internal sealed class PersonPainter : IModelPainter
     private static readonly Color DefaultSkin = Color.FromHex("#F1C9A5");
     private static readonly Color DefaultHat = Color.FromHex("#3D3D3D");
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var s = r.Size.X * ppu;
         var a = r.Alpha;

@@ -10,7 +10,7 @@ internal sealed class ScenicPainter(string kind) : IModelPainter
 {
     private static readonly Color Trunk = Color.FromHex("#8D6E4A");
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var s = r.Size.X * ppu;
         var main = r.Colors[0];

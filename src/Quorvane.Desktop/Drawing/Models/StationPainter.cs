@@ -10,7 +10,7 @@ internal sealed class StationPainter : IModelPainter
 {
     private static readonly Color DefaultDark = Color.FromHex("#5B6270");
 
-    public void Paint(ShapeRenderer r, float ppu)
+    public void Paint(WorldShape r, float ppu)
     {
         var w = r.Size.X * ppu;
         var h = r.Size.Y * ppu;

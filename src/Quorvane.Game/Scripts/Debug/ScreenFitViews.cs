@@ -1,5 +1,5 @@
 using Quorvane.Engine;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
 
 namespace Quorvane.Game;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quorvane.Engine;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;

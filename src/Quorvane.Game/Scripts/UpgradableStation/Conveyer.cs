@@ -48,7 +48,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     public int maxCheckNo = 3;
     /// <summary>Active spaces of the lot that are neither reserved nor occupied.</summary>
     public List<GameObject> freeParkingSpaces = new();
-    public ShapeRenderer carMeshRenderer = null!;
+    public WorldShape carMeshRenderer = null!;
 
     private static float PayoutShare => ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout;
     private static float TimeDivisor => ProgressValues.timeUpgradeDecrease;
@@ -67,7 +67,7 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
 
         attatchedParkingLot.conveyerStation = this;
 
-        carMeshRenderer = partObjects[^1].GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!;
+        carMeshRenderer = partObjects[^1].GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!;
         RandomiseBodyColour();
 
         attatchedParkingLot.Init();

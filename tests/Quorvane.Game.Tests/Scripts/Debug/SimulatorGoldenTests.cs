@@ -25,7 +25,7 @@ public class SimulatorGoldenTests
     private static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     [Fact]
-    public void ThePlainRunOfTheBuiltInTablesEndsAtTheTenthLocationAfterItsKnownHours()
+    public void The_plain_run_of_the_built_in_tables_ends_at_the_tenth_location_after_its_known_hours()
     {
         using var rig = new DevToolsRig();
 
@@ -40,7 +40,7 @@ public class SimulatorGoldenTests
     }
 
     [Fact]
-    public void TheFullRunOfTheBuiltInTablesListsItsKnownSteps()
+    public void The_full_run_of_the_built_in_tables_lists_its_known_steps()
     {
         using var rig = new DevToolsRig();
 
@@ -52,7 +52,7 @@ public class SimulatorGoldenTests
     }
 
     [Fact]
-    public void UpgradeAndTierRowsShowThePriceOfTheNextLevel()
+    public void Upgrade_and_tier_rows_show_the_price_of_the_next_level()
     {
         using var rig = new DevToolsRig();
 
@@ -73,7 +73,7 @@ public class SimulatorGoldenTests
 
     [Theory]
     [MemberData(nameof(DoublingPremiums))]
-    public void APremiumUpgradeThatDoublesIncomeDoublesEveryPayoutAndHalvesTheTimes(string premium)
+    public void A_premium_upgrade_that_doubles_income_doubles_every_payout_and_halves_the_times(string premium)
     {
         using var rig = new DevToolsRig();
         var plain = RunFile(rig, full: false).Split('\n')[1..^1].Select(line => line.Split(',')).ToList();

@@ -1,6 +1,6 @@
 using Quorvane.Engine;
 using Quorvane.Game;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
@@ -12,7 +12,7 @@ public class SimulatorMenuTests
     private static string[] Fields(string line) => line.Split(',');
 
     [Fact]
-    public void ATimesRunWritesFirstReachesAndEveryLocationAndTheLabelsAgreeWithTheFile()
+    public void A_times_run_writes_first_reaches_and_every_location_and_the_labels_agree_with_the_file()
     {
         using var rig = new DevToolsRig();
         var menu = rig.Simulator;
@@ -58,7 +58,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AFullRunListsEveryStepOfEveryLocationInItsOwnFolder()
+    public void A_full_run_lists_every_step_of_every_location_in_its_own_folder()
     {
         using var rig = new DevToolsRig();
         // Every location priced past the second conveyer, so it is built at each of them.
@@ -77,7 +77,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void TheLocationIsBoughtAtOnceWhenTheCheapestUpgradeCostsItsPriceEvenIfAConveyerIsCheaper()
+    public void The_location_is_bought_at_once_when_the_cheapest_upgrade_costs_its_price_even_if_a_conveyer_is_cheaper()
     {
         using var rig = new DevToolsRig();
         for (var l = 1; l < ProgressValues.noOfLocations; l++) ProgressValues.garagePrices[l] = new BigDouble(1);
@@ -94,7 +94,7 @@ public class SimulatorMenuTests
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    public void AConveyerCheaperThanTheCheapestUpgradeIsBuiltAndItsPriceWrittenWithADecimalPointInAnyCulture(string culture)
+    public void A_conveyer_cheaper_than_the_cheapest_upgrade_is_built_and_its_price_written_with_a_decimal_point_in_any_culture(string culture)
     {
         using var rig = new DevToolsRig(culture);
         ProgressValues.conveyerCosts[1] = new BigDouble(4500);
@@ -124,7 +124,7 @@ public class SimulatorMenuTests
 
     [Theory]
     [MemberData(nameof(Stamps))]
-    public void TheFileIsNamedByTheLocalTimeAndItsFolderCreatedAndLoggedOnce(int hour, int minute, int second, string name)
+    public void The_file_is_named_by_the_local_time_and_its_folder_created_and_logged_once(int hour, int minute, int second, string name)
     {
         using var rig = new DevToolsRig();
         CheapLocations();
@@ -139,7 +139,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void RunsAtTheSameClockTimeInTheMorningAndTheAfternoonKeepTwoFiles()
+    public void Runs_at_the_same_clock_time_in_the_morning_and_the_afternoon_keep_two_files()
     {
         using var rig = new DevToolsRig();
         CheapLocations();
@@ -153,7 +153,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeIsLoggedAndShownAndTheLabelsStillFill()
+    public void A_folder_that_cannot_be_made_is_logged_and_shown_and_the_labels_still_fill()
     {
         using var rig = new DevToolsRig();
         ProgressValues.conveyerCosts[1] = new BigDouble(4500);
@@ -169,7 +169,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AZeroBasePayoutStopsTheRunWithANote()
+    public void A_zero_base_payout_stops_the_run_with_a_note()
     {
         using var rig = new DevToolsRig();
         ProgressValues.basePayouts[0] = BigDouble.Zero;
@@ -181,7 +181,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void StatisticsBlocksHoldARowPerCarPartThreshold()
+    public void Statistics_blocks_hold_a_row_per_car_part_threshold()
     {
         using var rig = new DevToolsRig();
         var menu = rig.Simulator;
@@ -194,7 +194,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void ToggleViewShowsOneViewAtATime()
+    public void Toggle_view_shows_one_view_at_a_time()
     {
         using var rig = new DevToolsRig();
         var menu = rig.Simulator;
@@ -224,7 +224,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AToValueRunListsBuildsUpToItsCapAndTiersByTheirIndex()
+    public void A_to_value_run_lists_builds_up_to_its_cap_and_tiers_by_their_index()
     {
         using var rig = new DevToolsRig();
 
@@ -241,7 +241,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AToValueRunWithOneConveyerBuildsNoneAndInFullModeListsEveryUpgrade()
+    public void A_to_value_run_with_one_conveyer_builds_none_and_in_full_mode_lists_every_upgrade()
     {
         using var rig = new DevToolsRig();
         rig.Simulator.ToggleFullSimulation(true);
@@ -254,7 +254,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void ASecondToValueRunReplacesTheEventRows()
+    public void A_second_to_value_run_replaces_the_event_rows()
     {
         using var rig = new DevToolsRig();
         ToValue(rig, "5", "12", "1", "3");
@@ -266,7 +266,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void TheFirstLocationCountsOnlyItsOwnMultiplier()
+    public void The_first_location_counts_only_its_own_multiplier()
     {
         using var rig = new DevToolsRig();
         var target = new BigDouble(1000);
@@ -289,7 +289,7 @@ public class SimulatorMenuTests
     [InlineData("5", "12", "", "3", "Enter a location from 1 to 10.")]
     [InlineData("5", "12", "1", "0", "Enter a conveyer count from 1 to 9.")]
     [InlineData("5", "12", "1", "10", "Enter a conveyer count from 1 to 9.")]
-    public void AToValueRunThatCannotRunSaysWhy(string mantissa, string exponent, string location, string conveyers, string message)
+    public void A_to_value_run_that_cannot_run_says_why(string mantissa, string exponent, string location, string conveyers, string message)
     {
         using var rig = new DevToolsRig();
 
@@ -300,7 +300,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void AToValueRunWithEveryUpgradeAtItsMaximumWaitsForTheTarget()
+    public void A_to_value_run_with_every_upgrade_at_its_maximum_waits_for_the_target()
     {
         using var rig = new DevToolsRig();
         // Nothing can be bought at all: every slot starts at its maximum. Part Level 1 is then the first threshold,
@@ -316,7 +316,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void ARunOverFewerConveyersThanTheLocationAllowsBuildsOnlyThose()
+    public void A_run_over_fewer_conveyers_than_the_location_allows_builds_only_those()
     {
         using var rig = new DevToolsRig();
 
@@ -331,7 +331,7 @@ public class SimulatorMenuTests
     }
 
     [Fact]
-    public void TheMenuHoldsTheSlotsAndPayoutsOfItsLastRunAndEstimatesFromThem()
+    public void The_menu_holds_the_slots_and_payouts_of_its_last_run_and_estimates_from_them()
     {
         using var rig = new DevToolsRig();
         var menu = rig.Simulator;
@@ -360,7 +360,7 @@ public class DeveloperToolsInTheGameTests
     [Theory]
     [InlineData("Simulator", "Simulator screen")]
     [InlineData("Tuning values", "Tuning screen")]
-    public void TheDebugPanelsButtonOpensTheScreenInItsPlace(string button, string screen)
+    public void The_debug_panels_button_opens_the_screen_in_its_place(string button, string screen)
     {
         using var economy = new Support.EconomySnapshot();
         using var rig = new GameRig(GameRigOptions.Plant);
@@ -376,7 +376,7 @@ public class DeveloperToolsInTheGameTests
     }
 
     [Fact]
-    public void TheSimulatorInTheGameSimulatesEveryConveyerOfTheStationManagerAndCountsTheGearsOfEveryMission()
+    public void The_simulator_in_the_game_simulates_every_conveyer_of_the_StationManager_and_counts_the_gears_of_every_mission()
     {
         using var economy = new Support.EconomySnapshot();
         using var rig = new GameRig(GameRigOptions.Plant);

@@ -37,7 +37,7 @@ public class SimulatorModelTests
 
     [Theory]
     [MemberData(nameof(Incomes))]
-    public void IncomePerHourFollowsTheCycleOfEachCar(int conveyers, int location, int workerSpeed, int activeWorkers, int walking, int multiplier,
+    public void IncomePerHour_follows_the_cycle_of_each_car(int conveyers, int location, int workerSpeed, int activeWorkers, int walking, int multiplier,
         int sales, bool doubleIncome, double expected)
     {
         using var rig = new StartSceneRig();
@@ -58,7 +58,7 @@ public class SimulatorModelTests
     }
 
     [Fact]
-    public void IncomeOfSeveralLinesWithMixedLevelsAndPremiumUpgradesIsExact()
+    public void Income_of_several_lines_with_mixed_levels_and_premium_upgrades_is_exact()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -81,7 +81,7 @@ public class SimulatorModelTests
     }
 
     [Fact]
-    public void APartsQualityLevelAddsATenthOfTheBasePayoutAndTheFirstThresholdDoublesTheCar()
+    public void A_parts_quality_level_adds_a_tenth_of_the_base_payout_and_the_first_threshold_doubles_the_car()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -100,7 +100,7 @@ public class SimulatorModelTests
     }
 
     [Fact]
-    public void AResetPutsBackLevelsPayoutsAndPricesScaledByTheBasePayout()
+    public void A_reset_puts_back_levels_payouts_and_prices_scaled_by_the_base_payout()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -119,7 +119,7 @@ public class SimulatorModelTests
     }
 
     [Fact]
-    public void SlotsCarryTheCurrentTextsInTheToValueRunAndTheirConveyersPartCap()
+    public void Slots_carry_the_current_texts_in_the_to_value_run_and_their_conveyers_part_cap()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -150,7 +150,7 @@ public class SimulatorModelTests
 
     [Theory]
     [MemberData(nameof(Cheapest))]
-    public void CheapestSlotIsTheFirstOfTheLowestPriceBelowItsMaximum(string setUp, int conveyers, string? expected)
+    public void Cheapest_slot_is_the_first_of_the_lowest_price_below_its_maximum(string setUp, int conveyers, string? expected)
     {
         using var rig = new StartSceneRig();
         rig.Launch();
@@ -194,7 +194,7 @@ public class SimulatorModelTests
     [InlineData(double.PositiveInfinity, SimulatorMenu.OutOfRange)]
     [InlineData(double.NaN, SimulatorMenu.OutOfRange)]
     [InlineData(3e8, SimulatorMenu.OutOfRange)]
-    public void HoursReadAsWholeHoursThenMinutesAndSeconds(double hours, string expected)
+    public void Hours_read_as_whole_hours_then_minutes_and_seconds(double hours, string expected)
     {
         Assert.Equal(expected, SimulatorMenu.ConvertHourToTimeString(hours));
     }

@@ -10,7 +10,7 @@ public class ValueAdjustorScreenTests
     [Theory]
     [InlineData("en-US", "3.75", "1.675")]
     [InlineData("de-DE", "3,75", "1,675")]
-    public void OpeningFillsEveryInputFromTheTablesInTheDevicesFormat(string culture, string secondPayout, string timeGrowth)
+    public void Opening_fills_every_input_from_the_tables_in_the_devices_format(string culture, string secondPayout, string timeGrowth)
     {
         using var rig = new DevToolsRig(culture);
 
@@ -23,7 +23,7 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
-    public void SavingUneditedRewritesTheSameValuesExportsThemAndSetsThePartLevelCostGrowth()
+    public void Saving_unedited_rewrites_the_same_values_exports_them_and_sets_the_part_level_cost_growth()
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();
@@ -52,7 +52,7 @@ public class ValueAdjustorScreenTests
     [InlineData("en-US", "25", "2.5+E7")]
     [InlineData("de-DE", "25", "2.5+E7")]
     [InlineData("de-DE", "0,25", "2.5+E5")]
-    public void AnEditedAmountIsReadInTheDevicesFormatStoredNormalisedAndWrittenWithADecimalPoint(string culture, string mantissa, string written)
+    public void An_edited_amount_is_read_in_the_devices_format_stored_normalised_and_written_with_a_decimal_point(string culture, string mantissa, string written)
     {
         using var rig = new DevToolsRig(culture);
         var screen = rig.OpenTuning();
@@ -66,7 +66,7 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
-    public void UnderADecimalCommaTheFileStillHasTwoFieldsARow()
+    public void Under_a_decimal_comma_the_file_still_has_two_fields_a_row()
     {
         using var rig = new DevToolsRig("de-DE");
         var screen = rig.OpenTuning();
@@ -80,7 +80,7 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
-    public void SavingUneditedWritesBackRandomValuesBitForBit()
+    public void Saving_unedited_writes_back_random_values_bit_for_bit()
     {
         using var rig = new DevToolsRig("de-DE");
         var random = new Random(7);
@@ -102,7 +102,7 @@ public class ValueAdjustorScreenTests
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    public void AnAmountShownAndReadBackIsTheSameNumber(string culture)
+    public void An_amount_shown_and_read_back_is_the_same_number(string culture)
     {
         using var scope = new CultureScope(culture);
         var random = new Random(3);
@@ -120,7 +120,7 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
-    public void TunedValuesCountInTheNextSimulatorRun()
+    public void Tuned_values_count_in_the_next_simulator_run()
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();
@@ -144,7 +144,7 @@ public class ValueAdjustorScreenTests
     [InlineData("location exponent", "99999999999999999999", "Location Cost 4 is not a number.")]
     [InlineData("factor", "NaN", "Time Upgrade Decrease is not a number.")]
     [InlineData("factor", "1e40", "Time Upgrade Decrease is not a number.")]
-    public void ASaveWithAnInputThatIsNotANumberChangesNothingAndSaysWhich(string field, string text, string message)
+    public void A_save_with_an_input_that_is_not_a_number_changes_nothing_and_says_which(string field, string text, string message)
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();
@@ -168,7 +168,7 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
-    public void TheFileGoesIntoTheValuesFolderNamedByTheTimeAndASecondSaveInTheSameSecondReplacesIt()
+    public void The_file_goes_into_the_values_folder_named_by_the_time_and_a_second_save_in_the_same_second_replaces_it()
     {
         using var rig = new DevToolsRig();
         rig.Clock.Advance(new TimeSpan(3, 4, 5));
@@ -191,7 +191,7 @@ public class ValueAdjustorScreenTests
     [InlineData("10", 1)]
     [InlineData("-3", 1)]
     [InlineData("two", 1)]
-    public void ChoosingACarPartConveyerSavesThenSelectsIt(string number, int selected)
+    public void Choosing_a_car_part_conveyer_saves_then_selects_it(string number, int selected)
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();

@@ -24,7 +24,7 @@ public class ReusedTaskTests
         Assert.Equal((0, ConveyerTask.TaskStates.MOVING), (next.currentStation, next.currentTaskState));
         Assert.Same(line.Conveyer.stations[0], next.currentTarget);
         Assert.True(next.taskObject.ActiveSelf);
-        Assert.Equal(0, next.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(0, next.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Variant);
     }
 
     // The first sale leaves its task with the person it took, the premium walking speed added and a full timer.
@@ -71,8 +71,8 @@ public class ReusedTaskTests
         var sale = line.Sales[0];
         Assert.Same(soldCar, sale.carObject);
         Assert.True(soldCar.ActiveSelf);
-        Assert.Equal(sale.car.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Colors, soldCar.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Colors);
-        Assert.Equal(sale.car.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant, soldCar.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(sale.car.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Colors, soldCar.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Colors);
+        Assert.Equal(sale.car.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Variant, soldCar.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Variant);
         Assert.Equal(1f, soldCar.Transform.LocalScale);
         var entrance = line.Lot.Transform.Position + new Vector3(1.5f, 0.5f, -4f);
         Assert.True(Vector3.Distance(entrance, soldCar.Transform.Position) < 1f, $"the car starts at {soldCar.Transform.Position}");

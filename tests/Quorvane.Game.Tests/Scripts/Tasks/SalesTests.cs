@@ -58,11 +58,11 @@ public class SalesTests
 
         floor.Frames(3);
         Assert.Equal(new Vector3(0.2f, 0f, 1.5f), car.taskObject.Transform.LocalPosition);
-        Assert.Equal(0, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(0, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Variant);
 
         floor.Frames(1 + 4);
         Assert.Equal(ConveyerTask.TaskStates.MOVING, car.currentTaskState);
-        Assert.Equal(1, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<ShapeRenderer>()!.Variant);
+        Assert.Equal(1, car.taskObject.GetChild(FloorBuilder.ModelBody).GetComponent<WorldShape>()!.Variant);
         Assert.Equal(2f, car.taskObject.Transform.LocalPosition.Z);
         Assert.Same(line.Conveyer.partObjects[0].Transform.Parent, car.taskObject.Transform.Parent);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Scenes;
-using Quorvane.Game.Scenes.Ui;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Support;
 using Languages = Quorvane.Game.GameManager.Languages;
 
