@@ -31,7 +31,8 @@ internal static class SimulatorBench
                 do menu.SimulateTimes();
                 while (warmUp.ElapsedMilliseconds < options.WarmUpMilliseconds);
                 var best = double.MaxValue;
-                for (var r = 0; r < 3; r++)
+                // The best of several runs: on a shared machine a run is only ever slowed, never sped up.
+                for (var r = 0; r < (options.Quick ? 3 : 10); r++)
                 {
                     var start = Stopwatch.GetTimestamp();
                     menu.SimulateTimes();
