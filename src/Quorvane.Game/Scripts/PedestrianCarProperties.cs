@@ -1,4 +1,5 @@
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game;
 
@@ -12,7 +13,7 @@ public sealed class PedestrianCarProperties : Component
     protected override void OnEnable()
     {
         if (MaterialIndex < 0 || carColours.Length == 0 || GameObject.ChildCount == 0) return;
-        var body = GameObject.GetChild(Scenes.StreetBuilder.CarBody).GetComponent<WorldShape>();
+        var body = GameObject.GetChild(StreetBuilder.CarBody).GetComponent<WorldShape>();
         if (body == null || MaterialIndex >= body.Colors.Length) return;
         // The floor's random pick: the last colour only when it is the only one.
         body.Colors[MaterialIndex] = carColours[GameRandom.Range(0, carColours.Length - 1)];

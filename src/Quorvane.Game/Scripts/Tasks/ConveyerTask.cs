@@ -1,5 +1,6 @@
 using Quorvane.Engine;
 using System.Numerics;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game;
 
@@ -130,7 +131,7 @@ public class ConveyerTask : TaskObject
     private void TakeDisplay(Transform point)
     {
         canvasObject = Conveyer.DisplayOf(point);
-        uiFill = canvasObject?.GetChild(Scenes.WorldWidgets.DisplayBar).GetComponent<ProgressBar>();
+        uiFill = canvasObject?.GetChild(WorldWidgets.DisplayBar).GetComponent<ProgressBar>();
     }
 
     private void SetFill(float fraction)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes;
 
 namespace Quorvane.Game;
 
@@ -55,8 +56,8 @@ public class SalesTask : TaskObject
     /// <summary>Starts the car's drive from the lot's entrance to its space.</summary>
     public override void Init(UpgradableStation newStation)
     {
-        canvasObject = currentTarget.GetChild(Scenes.FloorBuilder.SpaceDisplay).GameObject;
-        uiFill = canvasObject.GetChild(Scenes.WorldWidgets.DisplayBar).GetComponent<ProgressBar>();
+        canvasObject = currentTarget.GetChild(FloorBuilder.SpaceDisplay).GameObject;
+        uiFill = canvasObject.GetChild(WorldWidgets.DisplayBar).GetComponent<ProgressBar>();
 
         carObject = parkingLot.saleCars.Take(parkingLot.conveyerStation.partObjects[^1], car, parkingLot.Transform);
         carObject.Transform.Position = parkingLot.Transform.Position + Entrance;
@@ -200,8 +201,8 @@ public class SalesTask : TaskObject
     /// <summary>The space's pop-up shows the car's value before the income factors, grows, holds and shrinks away.</summary>
     private void ShowPopUp()
     {
-        var popUp = currentTarget.GetChild(Scenes.FloorBuilder.SpacePopUp).GameObject;
-        popUp.GetChild(Scenes.WorldWidgets.PopUpLabel).GetComponent<Label>()!.Text = parkingLot.conveyerStation.payoutText.For(parkingLot.conveyerStation.GetPayoutAmount());
+        var popUp = currentTarget.GetChild(FloorBuilder.SpacePopUp).GameObject;
+        popUp.GetChild(WorldWidgets.PopUpLabel).GetComponent<Label>()!.Text = parkingLot.conveyerStation.payoutText.For(parkingLot.conveyerStation.GetPayoutAmount());
         popUp.SetActive(true);
         Tweens.Sequence()
             .Append(Tweens.Scale(popUp.Transform, PopUpScale, PopUpGrowSeconds).Ease(Ease.OutBack))
@@ -253,6 +254,6 @@ public class SalesTask : TaskObject
 
     private static void PlaySellSound() => SoundManager.Instance?.PlaySellSound();
 
-    /// <summary>The space's particle effect (its child 2) plays.</summary>
-    private void PlaySaleEffect() => currentTarget.GetChild(Scenes.FloorBuilder.SpaceSparkle).GameObject.GetComponent<ParticleBurst>()?.Play();
+    /// <summary>The space's sparkle plays.</summary>
+    private void PlaySaleEffect() => currentTarget.GetChild(FloorBuilder.SpaceSparkle).GameObject.GetComponent<ParticleBurst>()?.Play();
 }
