@@ -162,11 +162,29 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         // Two normalised mantissas multiply to [1, 100), or to zero when either is zero.
         double product = left.mantissa * right.mantissa;
         double magnitude = Math.Abs(product);
-        if (magnitude >= 1.0 && magnitude < 10.0)
+        if (magnitude < 10.0)
         {
-            return new BigDouble(product, left.exponent + right.exponent, true);
+            if (magnitude >= 1.0)
+            {
+                return new BigDouble(product, left.exponent + right.exponent, true);
+            }
+        }
+        else if (magnitude >= TenFrom && magnitude <= TenTo)
+        {
+            return new BigDouble(TenthOf(product), left.exponent + right.exponent + 1, true);
         }
         return ProductOutOfDecade(product, left.exponent + right.exponent);
+    }
+
+    // value / 10 correctly rounded without a division, which would be most of a product's time: the product with 0.1
+    // is within an ulp of it, and one step with the exact remainder (value - 10q, exact in a fused multiply-add)
+    // lands on the correctly rounded quotient.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double TenthOf(double value)
+    {
+        double quotient = value * 0.1;
+        double remainder = Math.FusedMultiplyAdd(-quotient, 10.0, value);
+        return Math.FusedMultiplyAdd(remainder, 0.1, quotient);
     }
 
     private static BigDouble ProductOutOfDecade(double product, long exponent) =>
@@ -502,7 +520,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
         }
         if (magnitude >= TenFrom && magnitude <= TenTo)
         {
-            return new BigDouble(mantissa / 10.0, exponent + 1, true);
+            return new BigDouble(TenthOf(mantissa), exponent + 1, true);
         }
         if (magnitude >= TenthFrom && magnitude <= TenthTo)
         {

@@ -63,6 +63,24 @@ public class BigDoubleExactnessTests
         }
     }
 
+    [Fact]
+    public void A_product_past_ten_keeps_the_correctly_rounded_tenth_of_the_mantissas_product()
+    {
+        // The tenth is taken without a division, so check it against one wherever it is taken: every bit pattern of
+        // the mantissas is as likely as any other here, short decimals and signs included.
+        var random = new Random(14);
+        for (var i = 0; i < 1_000_000; i++)
+        {
+            var left = Mantissa(random);
+            var right = Mantissa(random);
+            var product = left * right;
+            if (Math.Abs(product) < 10) continue;
+            var actual = new BigDouble(left, 30) * new BigDouble(right, 40);
+            if (BitConverter.DoubleToInt64Bits(product / 10) != BitConverter.DoubleToInt64Bits(actual.Mantissa) || actual.Exponent != 71)
+                Assert.Fail($"{left:R} × {right:R}: {product / 10:R}e71 expected, {actual} found");
+        }
+    }
+
     private static double Mantissa(Random random)
     {
         var mantissa = 1 + 9 * random.NextDouble();
