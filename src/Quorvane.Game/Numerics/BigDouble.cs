@@ -111,8 +111,7 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     public static BigDouble operator -(BigDouble value) =>
         value.mantissa == 0.0 ? Zero : new(-value.mantissa, value.exponent, true);
 
-    // Within the exact decades the sum, product and quotient are taken in double (out of line, so the operators
-    // stay small where they are inlined), so they are double
+    // Within the exact decades the sum, product and quotient are taken in double, so they are double
     // arithmetic's up to the mantissa's last bit and short whole amounts stay whole (1 200 × 1.5 is
     // 1 800, not 1 799.9999…).
     private static bool BothInExactDecades(BigDouble left, BigDouble right) =>
@@ -190,15 +189,12 @@ public readonly struct BigDouble : IEquatable<BigDouble>, IComparable<BigDouble>
     private static BigDouble ProductOutOfDecade(double product, long exponent) =>
         product == 0.0 ? Zero : Normalise(product, exponent);
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble ProductInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) * ScaleByExactDecades(right.mantissa, right.exponent));
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
     private static BigDouble QuotientInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) / ScaleByExactDecades(right.mantissa, right.exponent));
 
