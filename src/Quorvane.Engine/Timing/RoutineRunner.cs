@@ -65,10 +65,7 @@ internal sealed class RoutineRunner(GameTime time)
             calls[i] = c with { Done = true };
             if (c.Owner.IsActiveAndEnabled) c.Call(c.Argument);
         }
-        var kept = 0;
-        for (var i = 0; i < calls.Count; i++)
-            if (!calls[i].Done) calls[kept++] = calls[i];
-        calls.RemoveRange(kept, calls.Count - kept);
+        calls.RemoveAll(c => c.Done);
     }
 
     private readonly record struct DelayedCall(Component Owner, Action<int> Call, int Argument, double Due, long StartedFrame)

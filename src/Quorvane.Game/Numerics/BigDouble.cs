@@ -158,21 +158,8 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
         {
             return ProductInDouble(left, right);
         }
-        // Two normalised mantissas multiply to [1, 100), or to zero when either is zero.
-        double product = left.mantissa * right.mantissa;
-        double magnitude = Math.Abs(product);
-        if (magnitude < 10.0)
-        {
-            if (magnitude >= 1.0)
-            {
-                return new BigDouble(product, left.exponent + right.exponent, true);
-            }
-        }
-        else if (magnitude >= TenFrom && magnitude <= TenTo)
-        {
-            return new BigDouble(TenthOf(product), left.exponent + right.exponent + 1, true);
-        }
-        return ProductOutOfDecade(product, left.exponent + right.exponent);
+        // A zero mantissa makes a zero product, which the normalising returns as zero.
+        return Normalise(left.mantissa * right.mantissa, left.exponent + right.exponent);
     }
 
     // value / 10 correctly rounded without a division, which would be most of a product's time: the product with 0.1
@@ -185,9 +172,6 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
         double remainder = Math.FusedMultiplyAdd(-quotient, 10.0, value);
         return Math.FusedMultiplyAdd(remainder, 0.1, quotient);
     }
-
-    private static BigDouble ProductOutOfDecade(double product, long exponent) =>
-        product == 0.0 ? Zero : Normalise(product, exponent);
 
     private static BigDouble SumInDouble(BigDouble left, BigDouble right) =>
         FromDouble(ScaleByExactDecades(left.mantissa, left.exponent) + ScaleByExactDecades(right.mantissa, right.exponent));

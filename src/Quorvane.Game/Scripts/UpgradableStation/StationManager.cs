@@ -22,9 +22,8 @@ public class StationLevel
     public float discount;
     /// <summary>Highest level; 0 or less means no maximum.</summary>
     public int m_maxLevel;
-    // The factor as a big number, converted again only when the factor is tuned.
-    private bool multiplierConverted;
-    private float convertedMultiplier;
+    // The factor as a big number, converted again only when the factor is tuned (NaN until the first purchase).
+    private float convertedMultiplier = float.NaN;
     private BigDouble multiplierAsBig;
 
     public StationLevel(string name, string description, BigDouble cost, float costMultiplier, int currentLevel, int maxLevel, int levelIndex)
@@ -43,11 +42,10 @@ public class StationLevel
     public void UpgradeLevel()
     {
         m_currentLevel += 1;
-        if (!multiplierConverted || m_costMultiplier != convertedMultiplier)
+        if (m_costMultiplier != convertedMultiplier)
         {
             multiplierAsBig = m_costMultiplier;
             convertedMultiplier = m_costMultiplier;
-            multiplierConverted = true;
         }
         m_cost *= multiplierAsBig;
     }
