@@ -11,4 +11,7 @@ public static class GraphicExt
 
     /// <summary>The image keeps its rectangle but shows nothing.</summary>
     public static void SetEmptyTexture(this Image img) => img.Sprite = TransparentTexture;
+
+    /// <summary>The renderer stays on its object but shows nothing.</summary>
+    public static void SetEmptyTexture(this SpriteRenderer img) => img.Sprite = TransparentTexture;
 }

@@ -20,4 +20,18 @@ public class GraphicExtTests
         Assert.Same(first.Sprite, second.Sprite);
         Assert.Equal("", first.Sprite!.Name);
     }
+
+    [Fact]
+    public void A_sprite_renderer_made_empty_shows_the_images_empty_sprite()
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 1 });
+        var image = new GameObject("Image").AddComponent<Image>();
+        var renderer = new GameObject("Renderer").AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("Star");
+
+        image.SetEmptyTexture();
+        renderer.SetEmptyTexture();
+
+        Assert.Same(image.Sprite, renderer.Sprite);
+    }
 }

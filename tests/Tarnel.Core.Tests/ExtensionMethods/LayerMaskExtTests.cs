@@ -22,6 +22,9 @@ public class LayerMaskExtTests
     [InlineData(1 << 30, 30)]
     [InlineData(int.MinValue, 31)]
     [InlineData(0, -1)]
+    // Several layers: the logarithm is taken in 32-bit floats, which round these up.
+    [InlineData(0x00FFFFFF, 24)]
+    [InlineData(0x7FFFFFFF, 31)]
     public void GetSingleLayer_gives_the_bit_number(int mask, int expected)
     {
         Assert.Equal(expected, mask.GetSingleLayer());
