@@ -5,7 +5,7 @@ partial class LocalisationManager
     // Dutch: one text per index of the English table, same placeholders and line breaks.
     private static readonly string[] Dutch =
     [
-        "Onderdeelkwaliteit", // 0
+        "Onderdelenkwaliteit", // 0
         "Verbetert de kwaliteit en verhoogt de verkoopprijs", // 1
         "Werksnelheid", // 2
         "Verhoogt de snelheid van de arbeiders", // 3
@@ -30,7 +30,7 @@ partial class LocalisationManager
         "Weet je zeker dat je alle gegevens wilt wissen?", // 22
         "Nee", // 23
         "Ja", // 24
-        "Premium-upgrades", // 25
+        "Premiumupgrades", // 25
         "Loopsnelheid", // 26
         "Verhoogt de loopsnelheid van arbeiders", // 27
         "Hogere vermenigvuldiger", // 28
@@ -43,12 +43,12 @@ partial class LocalisationManager
         "Advertentiebeloningen duren langer", // 35
         "Beter onderhandelen", // 36
         "Verkopers kunnen hogere prijzen bedingen", // 37
-        "Premiumwinkel", // 38
+        "Premiumshop", // 38
         "Verloopt over", // 39
         "Geen advertenties", // 40
         "Verwijdert alle videoadvertenties", // 41
         "Manageraanbieding", // 42
-        "Voegt een manager toe aan je garage, zodat je langer offline kunt blijven", // 43
+        "Voegt een manager toe aan je garage en verlengt de maximale offlinetijd", // 43
         "Startpakket", // 44
         "Bevat een flinke berg Rudiva Deduv, upgrades en boosters voor een vliegende start van je garage", // 45
         "Dubbele inkomsten", // 46
@@ -56,7 +56,7 @@ partial class LocalisationManager
         "Boosterpakket", // 48
         "Bevat veel boosters om tijdelijk meer geld te verdienen", // 49
         "Aanbieding lopende band {0}", // 50
-        "Een aanbieding vol extraatjes nu je lopende band {0} hebt vrijgespeeld", // 51
+        "Een aanbieding vol extraatjes, nu je lopende band {0} hebt vrijgespeeld", // 51
         "Aanbiedingen", // 52
         "Rudiva Deduv", // 53
         "Tijdsprongen", // 54
@@ -71,7 +71,7 @@ partial class LocalisationManager
         "Missies", // 63
         "Upgrade lopende band {0} naar niveau {1}", // 64
         "Upgrade de bandsnelheid van lopende band {0} naar niveau {1}", // 65
-        "Zorg voor {0} verkopers op parkeerterrein {1}", // 66
+        "Neem {0} verkopers in dienst op parkeerterrein {1}", // 66
         "Bouw de tweede lopende band", // 67
         "Bouw de derde lopende band", // 68
         "Bouw de vierde lopende band", // 69
@@ -97,14 +97,14 @@ partial class LocalisationManager
         "Dubai", // 89
         "We hebben de jackpot gewonnen! Aan de luxe hier komt geen einde.", // 90
         "de Maan", // 91
-        "De aarde is eigenlijk best saai. Tijd voor een reisje de ruimte in!", // 92
+        "De Aarde is eigenlijk best saai. Tijd voor een reisje de ruimte in!", // 92
         "Mars", // 93
         "Onze ambities reiken nog verder de ruimte in...", // 94
         "Planeet Z", // 95
         "Het einde van de weg, of toch niet? Je fabriek reikt nu tot in de verste uithoeken van het universum. Tijd om nog verder te gaan!", // 96
         "Niet vrijgespeeld", // 97
         "Terwijl je weg was, verdiende je fabriek...", // 98
-        "Innen", // 99
+        "Ophalen", // 99
         "Afwezig:", // 100
         "en", // 101
         "minuten", // 102
@@ -119,13 +119,13 @@ partial class LocalisationManager
         "Marketing", // 111
         "Bekijk een advertentie om reclame te maken voor je garage en verdien een tijdje dubbele winst!", // 112
         "Maak reclame voor je garage en verdien een tijdje dubbele winst!", // 113
-        "Gebruik 1 ({0})", // 114
+        "Gebruik 1 (van {0})", // 114
         "Roestig chassis", // 115
         "Een zwaar verroest frame dat de auto amper bij elkaar houdt. Die heeft heel wat meegemaakt", // 116
         "Versleten remmen", // 117
         "Deze remmen hebben betere tijden gekend. Ze piepen en stoppen de auto maar net op tijd", // 118
         "Eenvoudige vering", // 119
-        "Een standaard vering met minimaal comfort en weggedrag", // 120
+        "Een standaardvering met minimaal comfort en weggedrag", // 120
         "Trage versnellingsbak", // 121
         "Traag en stroef schakelen zorgt voor een allesbehalve soepele rit", // 122
         "Kale banden", // 123
@@ -140,7 +140,7 @@ partial class LocalisationManager
         "Een lekkend lachgassysteem dat onregelmatig en onbetrouwbaar extra vermogen geeft", // 132
         "Versterkt chassis", // 133
         "Een steviger frame dat de duurzaamheid en veiligheid van de auto verbetert", // 134
-        "Responsieve remmen", // 135
+        "Snel reagerende remmen", // 135
         "Verbeterde remmen met meer remkracht en betrouwbaarheid", // 136
         "Verbeterde vering", // 137
         "Een verbeterde vering voor een soepelere rit en beter weggedrag", // 138
@@ -163,8 +163,8 @@ partial class LocalisationManager
         "Vlekkeloze motor", // 155
         "Een uitzonderlijke motor voor elke racer, met perfect vermogen en perfecte prestaties", // 156
         "Voeg een arbeider toe aan lopende band {0}", // 157
-        "Garage gesloten! Kom terug naar je garage om je inkomsten te innen", // 158
-        "Je garage heeft je nodig! Kom terug om je inkomsten te innen en wat upgrades te doen", // 159
+        "Garage gesloten! Kom terug naar je garage om je inkomsten op te halen", // 158
+        "Je garage heeft je nodig! Kom terug om je inkomsten op te halen en wat upgrades te doen", // 159
         "Reclame", // 160
         "Actieve boosters", // 161
         "Huidige booster:", // 162
@@ -192,13 +192,13 @@ partial class LocalisationManager
         "Verwijdert alle advertenties", // 184
         "Manager: offlinetijd tot 24 uur", // 185
         "Verdubbelt al je inkomsten", // 186
-        "Om dit spel gratis te houden, moeten we advertenties kunnen tonen. Pas je toestemmingsinstellingen aan zodat het spel blijft werken.", // 187
+        "Om dit spel gratis te houden, moeten we advertenties kunnen tonen. Pas je toestemmingsinstellingen aan, zodat het spel blijft werken.", // 187
         "Begrepen", // 188
         "Ultieme booster", // 189
         "Geldinjectie", // 190
         "Snellere lopende band", // 191
-        "Directe arbeid", // 192
-        "Directe verkoop", // 193
+        "Direct klaar", // 192
+        "Direct verkocht", // 193
         "Bekijk een advertentie en ontvang...", // 194
         "We hopen dat je van ons spel geniet!", // 195
         "Wil je ons een beoordeling van 5 sterren geven?", // 196

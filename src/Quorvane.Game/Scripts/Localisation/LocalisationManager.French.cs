@@ -39,7 +39,7 @@ partial class LocalisationManager
         "Réduit le coût de toutes les améliorations de chaîne", // 31
         "Améliorations de parking moins chères", // 32
         "Réduit le coût de toutes les améliorations de parking", // 33
-        "Récompenses pub prolongées", // 34
+        "Récompenses de pub prolongées", // 34
         "Les récompenses des pubs durent plus longtemps", // 35
         "Meilleure négociation", // 36
         "Les vendeurs pourront négocier des prix plus élevés", // 37
@@ -66,7 +66,7 @@ partial class LocalisationManager
         "heures", // 58
         "jour", // 59
         "jours", // 60
-        "Le plus populaire", // 61
+        "Top ventes", // 61
         "Meilleure affaire", // 62
         "Missions", // 63
         "Améliorer la chaîne {0} au niveau {1}", // 64
@@ -104,7 +104,7 @@ partial class LocalisationManager
         "Le bout du chemin, vraiment\u00A0? Votre usine s'étend désormais jusqu'aux confins de l'univers. Il est temps d'aller encore plus loin\u00A0!", // 96
         "Non débloqué", // 97
         "Pendant votre absence, votre usine a gagné...", // 98
-        "Obtenir", // 99
+        "Récupérer", // 99
         "Temps d'absence\u00A0:", // 100
         "et", // 101
         "minutes", // 102
@@ -119,14 +119,14 @@ partial class LocalisationManager
         "Marketing", // 111
         "Regardez une pub pour faire connaître votre garage et doubler vos profits pendant un temps limité\u00A0!", // 112
         "Faites de la publicité pour votre garage et doublez vos profits pendant un temps limité\u00A0!", // 113
-        "Utiliser 1 ({0})", // 114
+        "Utiliser 1 (sur {0})", // 114
         "Châssis rouillé", // 115
         "Un châssis rongé par la rouille qui tient à peine la voiture. Il en a vu de toutes les couleurs", // 116
         "Freins usés", // 117
         "Ces freins ont connu des jours meilleurs. Ils grincent et arrêtent à peine la voiture à temps", // 118
         "Suspension basique", // 119
         "Une suspension standard au confort et à la tenue de route minimaux", // 120
-        "Transmission poussive", // 121
+        "Boîte de vitesses poussive", // 121
         "Des passages de vitesse lents et saccadés, pour une conduite loin d'être fluide", // 122
         "Pneus lisses", // 123
         "Des pneus presque sans sculptures, avec peu d'adhérence et une mauvaise tenue de route", // 124
@@ -144,20 +144,20 @@ partial class LocalisationManager
         "Des freins améliorés pour un freinage plus puissant et plus fiable", // 136
         "Suspension améliorée", // 137
         "Une suspension améliorée pour une conduite plus douce et une meilleure tenue de route", // 138
-        "Transmission fluide", // 139
-        "Une transmission qui passe les vitesses en douceur pour une conduite plus agréable", // 140
+        "Boîte de vitesses fluide", // 139
+        "Une boîte qui passe les vitesses en douceur pour une conduite plus agréable", // 140
         "Pneus toutes saisons", // 141
         "Des pneus adaptés à diverses conditions météo, avec une adhérence et des performances correctes", // 142
         "Puce de course optimisée", // 143
         "Une puce finement réglée qui améliore nettement les performances", // 144
         "Freins puissants", // 145
         "Des freins haut de gamme d'une puissance et d'une précision exceptionnelles", // 146
-        "Turbo haute performance", // 147
+        "Turbo hautes performances", // 147
         "Un turbocompresseur qui améliore fortement l'accélération et les performances globales", // 148
         "NOS haute pression", // 149
         "Un système de nitro bien entretenu aux accélérations puissantes et fiables", // 150
         "Pneus premium", // 151
-        "Des pneus adaptés à toutes les météos et à toutes les routes, avec une adhérence et des performances parfaites", // 152
+        "Des pneus adaptés à tous les temps et à toutes les routes, avec une adhérence et des performances parfaites", // 152
         "Châssis aérodynamique", // 153
         "Un châssis élancé et aérodynamique qui réduit la traînée et améliore la vitesse", // 154
         "Moteur impeccable", // 155
@@ -180,7 +180,7 @@ partial class LocalisationManager
         "Effacer la progression", // 172
         "Effacer", // 173
         "Activer tous les ouvriers de la chaîne {0}", // 174
-        "Recruter tous les vendeurs du parking {0}", // 175
+        "Employer le maximum de vendeurs au parking {0}", // 175
         "Débloquer toutes les places du parking {0}", // 176
         "Réservé", // 177
         "Réservé", // 178
@@ -203,6 +203,6 @@ partial class LocalisationManager
         "Nous espérons que vous aimez notre jeu\u00A0!", // 195
         "Pourriez-vous nous laisser un avis 5 étoiles\u00A0?", // 196
         "Bien sûr\u00A0!", // 197
-        "Générer {0} en espèces", // 198
+        "Gagner {0} au total", // 198
     ];
 }

@@ -9,14 +9,14 @@ partial class LocalisationManager
         "Verbessert die Qualität und erhöht den Verkaufspreis", // 1
         "Arbeitstempo", // 2
         "Erhöht das Tempo der Arbeiter", // 3
-        "Bandgeschwindigkeit", // 4
-        "Erhöht die Geschwindigkeit des Förderbands", // 5
+        "Bandtempo", // 4
+        "Erhöht das Tempo des Förderbands", // 5
         "Aktive Arbeiter", // 6
         "Autos gleichzeitig auf dem Förderband", // 7
         "Stellplätze", // 8
-        "Mehr Stellplätze, um Autos zu verkaufen", // 9
+        "Fügt Stellplätze hinzu, um mehr Autos zu verkaufen", // 9
         "Verkäufer", // 10
-        "Mehr Verkäufer, um Autos zu verkaufen", // 11
+        "Fügt Verkäufer hinzu, um mehr Autos zu verkaufen", // 11
         "Verkaufstempo", // 12
         "Erhöht das Verkaufstempo", // 13
         "Wird geladen", // 14
@@ -32,7 +32,7 @@ partial class LocalisationManager
         "Ja", // 24
         "Premium-Verbesserungen", // 25
         "Bewegungstempo", // 26
-        "Erhöht die Gehgeschwindigkeit der Arbeiter", // 27
+        "Erhöht das Gehtempo der Arbeiter", // 27
         "Erhöhter Multiplikator", // 28
         "Erhöht den Gesamtmultiplikator um einen Prozentsatz", // 29
         "Günstigere Förderband-Verbesserungen", // 30
@@ -56,7 +56,7 @@ partial class LocalisationManager
         "Booster-Paket", // 48
         "Enthält viele Booster, mit denen du vorübergehend mehr Geld verdienst", // 49
         "Angebot: Förderband {0}", // 50
-        "Ein Angebot voller Extras, jetzt, wo du Förderband {0} freigeschaltet hast", // 51
+        "Ein Angebot voller Extras für dein neues Förderband {0}", // 51
         "Angebote", // 52
         "Rudiva Deduv", // 53
         "Zeitsprünge", // 54
@@ -70,7 +70,7 @@ partial class LocalisationManager
         "Bester Preis", // 62
         "Missionen", // 63
         "Verbessere Förderband {0} auf Stufe {1}", // 64
-        "Verbessere die Bandgeschwindigkeit von Förderband {0} auf Stufe {1}", // 65
+        "Verbessere das Bandtempo von Förderband {0} auf Stufe {1}", // 65
         "Beschäftige {0} Verkäufer auf Parkplatz {1}", // 66
         "Baue das zweite Förderband", // 67
         "Baue das dritte Förderband", // 68
@@ -93,7 +93,7 @@ partial class LocalisationManager
         "Paris", // 85
         "Ein Hauch von Charme und Oh là là für deine Fabrik.", // 86
         "Tokio", // 87
-        "Ein bisschen asiatische Fusion. Genieß die Aussicht und gönn dir leckeres Sushi.", // 88
+        "Ein Hauch Asia-Fusion. Genieß die Aussicht und gönn dir leckeres Sushi.", // 88
         "Dubai", // 89
         "Jackpot! Der Luxus hier kennt keine Grenzen.", // 90
         "der Mond", // 91
@@ -119,7 +119,7 @@ partial class LocalisationManager
         "Marketing", // 111
         "Sieh dir ein Werbevideo an, um deine Werkstatt bekannt zu machen, und verdopple für kurze Zeit deine Gewinne!", // 112
         "Wirb für deine Werkstatt und verdopple für kurze Zeit deine Gewinne!", // 113
-        "1 nutzen ({0})", // 114
+        "1 nutzen (von {0})", // 114
         "Rostiges Chassis", // 115
         "Ein stark verrosteter Rahmen, der das Auto kaum noch zusammenhält. Hat wohl schon einiges mitgemacht", // 116
         "Abgenutzte Bremsen", // 117
@@ -161,7 +161,7 @@ partial class LocalisationManager
         "Windschnittiges Chassis", // 153
         "Ein schlanker, aerodynamischer Rahmen, der den Luftwiderstand senkt und das Tempo erhöht", // 154
         "Makelloser Motor", // 155
-        "Ein außergewöhnlicher Motor für jeden Rennfahrer mit perfekter Kraft und Leistung", // 156
+        "Ein außergewöhnlicher Motor mit perfekter Kraft und Leistung – für jeden Rennfahrer", // 156
         "Füge Förderband {0} einen Arbeiter hinzu", // 157
         "Werkstatt geschlossen! Komm zurück in deine Werkstatt und hol dir deine Einnahmen ab", // 158
         "Deine Werkstatt braucht dich! Komm zurück, hol deine Einnahmen ab und mach ein paar Verbesserungen", // 159

@@ -32,14 +32,14 @@ partial class LocalisationManager
         "Sì", // 24
         "Miglioramenti premium", // 25
         "Velocità di movimento", // 26
-        "Aumenta la velocità di camminata degli operai", // 27
+        "Gli operai camminano più velocemente", // 27
         "Moltiplicatore aumentato", // 28
         "Aggiunge una percentuale al moltiplicatore totale", // 29
         "Miglioramenti del nastro più economici", // 30
         "Riduce il costo di tutti i miglioramenti del nastro", // 31
         "Miglioramenti del parcheggio più economici", // 32
         "Riduce il costo di tutti i miglioramenti del parcheggio", // 33
-        "Ricompense più lunghe", // 34
+        "Ricompense più durature", // 34
         "Le ricompense delle pubblicità durano di più", // 35
         "Trattativa migliore", // 36
         "I venditori riusciranno a strappare prezzi più alti", // 37
@@ -54,7 +54,7 @@ partial class LocalisationManager
         "Guadagni doppi", // 46
         "Raddoppia i guadagni generati dai tuoi nastri e dalle vendite", // 47
         "Pacchetto bonus", // 48
-        "Include tanti bonus per guadagnare più soldi per un po'", // 49
+        "Include tanti bonus per guadagnare temporaneamente più soldi", // 49
         "Offerta nastro {0}", // 50
         "Un'offerta piena di regali ora che hai sbloccato il nastro {0}", // 51
         "Offerte", // 52
@@ -81,7 +81,7 @@ partial class LocalisationManager
         "Costruisci l'ottavo nastro", // 73
         "Costruisci il nono nastro", // 74
         "Viaggia verso", // 75
-        "Viaggia", // 76
+        "Viaggio", // 76
         "Springville", // 77
         "Un inizio modesto per ogni nuova attività promettente.", // 78
         "Rocky Hill", // 79
@@ -105,7 +105,7 @@ partial class LocalisationManager
         "Non sbloccato", // 97
         "Mentre eri via, la tua fabbrica ha guadagnato...", // 98
         "Riscuoti", // 99
-        "Sei stato via per", // 100
+        "Tempo di assenza:", // 100
         "e", // 101
         "minuti", // 102
         "max", // 103
@@ -117,9 +117,9 @@ partial class LocalisationManager
         "Costruiti", // 109
         "Acquista", // 110
         "Marketing", // 111
-        "Guarda una pubblicità per promuovere la tua officina e raddoppiare i profitti per un tempo limitato!", // 112
-        "Promuovi la tua officina e raddoppia i profitti per un tempo limitato!", // 113
-        "Usane 1 ({0})", // 114
+        "Guarda una pubblicità per promuovere la tua officina e raddoppiare i profitti per un periodo limitato!", // 112
+        "Promuovi la tua officina e raddoppia i profitti per un periodo limitato!", // 113
+        "Usane 1 (ne hai {0})", // 114
         "Telaio arrugginito", // 115
         "Un telaio gravemente corroso che tiene a malapena insieme l'auto. Sembra averne passate tante", // 116
         "Freni consumati", // 117
@@ -195,7 +195,7 @@ partial class LocalisationManager
         "Per mantenere il gioco gratuito, dobbiamo poter mostrare pubblicità. Modifica le impostazioni del consenso per continuare a usare il gioco.", // 187
         "Ho capito", // 188
         "Bonus supremo", // 189
-        "Iniezione di contanti", // 190
+        "Iniezione di denaro", // 190
         "Nastro più veloce", // 191
         "Lavoro istantaneo", // 192
         "Vendite istantanee", // 193
@@ -203,6 +203,6 @@ partial class LocalisationManager
         "Speriamo che il nostro gioco ti piaccia!", // 195
         "Ci lasceresti una recensione a 5 stelle?", // 196
         "Certo!", // 197
-        "Genera {0} in contanti", // 198
+        "Guadagna {0} in totale", // 198
     ];
 }

@@ -39,7 +39,7 @@ partial class LocalisationManager
         "Reduz o custo de todas as melhorias de esteira", // 31
         "Melhorias mais baratas no estacionamento", // 32
         "Reduz o custo de todas as melhorias de estacionamento", // 33
-        "Recompensas mais longas", // 34
+        "Recompensas mais duradouras", // 34
         "As recompensas dos anúncios duram mais", // 35
         "Melhor negociação", // 36
         "Os vendedores poderão negociar preços mais altos", // 37
@@ -117,17 +117,17 @@ partial class LocalisationManager
         "Construídas", // 109
         "Comprar", // 110
         "Marketing", // 111
-        "Assista a um anúncio para divulgar sua oficina e ganhar lucros em dobro por tempo limitado!", // 112
-        "Divulgue sua oficina e ganhe lucros em dobro por tempo limitado!", // 113
+        "Assista a um anúncio para divulgar sua oficina e dobrar seus lucros por tempo limitado!", // 112
+        "Divulgue sua oficina e dobre seus lucros por tempo limitado!", // 113
         "Usar 1 (de {0})", // 114
         "Chassi enferrujado", // 115
         "Um chassi muito corroído que mal mantém o carro inteiro. Parece que já passou por muita coisa", // 116
         "Freios gastos", // 117
-        "Esses freios já viram dias melhores. Eles rangem e mal param o carro a tempo", // 118
+        "Esses freios já tiveram dias melhores. Eles rangem e mal param o carro a tempo", // 118
         "Suspensão básica", // 119
         "Um sistema de suspensão padrão com conforto e dirigibilidade mínimos", // 120
         "Câmbio lento", // 121
-        "Trocas de marcha lentas e duras, que deixam a viagem nada suave", // 122
+        "Trocas de marcha lentas e duras, que deixam a direção nada suave", // 122
         "Pneus carecas", // 123
         "Pneus quase sem sulco, com pouca aderência e dirigibilidade ruim", // 124
         "Chip de corrida básico", // 125
@@ -203,6 +203,6 @@ partial class LocalisationManager
         "Esperamos que você esteja curtindo nosso jogo!", // 195
         "Que tal nos dar uma avaliação de 5 estrelas?", // 196
         "Claro!", // 197
-        "Gerar {0} em dinheiro", // 198
+        "Ganhar {0} no total", // 198
     ];
 }

@@ -7,7 +7,7 @@ partial class LocalisationManager
     [
         "Calidad de las piezas", // 0
         "Mejora la calidad y aumenta el precio de venta", // 1
-        "Velocidad de operarios", // 2
+        "Velocidad de los operarios", // 2
         "Aumenta la velocidad de los operarios", // 3
         "Velocidad de la cinta", // 4
         "Aumenta la velocidad de la cinta transportadora", // 5
@@ -32,19 +32,19 @@ partial class LocalisationManager
         "Sí", // 24
         "Mejoras prémium", // 25
         "Velocidad de movimiento", // 26
-        "Aumenta la velocidad al caminar de los operarios", // 27
+        "Aumenta la velocidad a la que caminan los operarios", // 27
         "Multiplicador aumentado", // 28
         "Añade un porcentaje al multiplicador general", // 29
         "Mejoras de cinta más baratas", // 30
         "Reduce el coste de todas las mejoras de cinta", // 31
         "Mejoras de aparcamiento más baratas", // 32
         "Reduce el coste de todas las mejoras de aparcamiento", // 33
-        "Recompensas más largas", // 34
+        "Recompensas más duraderas", // 34
         "Las recompensas de los anuncios duran más", // 35
         "Mejor negociación", // 36
         "Los vendedores podrán negociar precios más altos", // 37
         "Tienda prémium", // 38
-        "Caduca en", // 39
+        "Termina en", // 39
         "Quitar anuncios", // 40
         "Elimina todos los anuncios de vídeo", // 41
         "Oferta de gerente", // 42
@@ -126,7 +126,7 @@ partial class LocalisationManager
         "Estos frenos han conocido tiempos mejores. Chirrían y apenas frenan el coche a tiempo", // 118
         "Suspensión básica", // 119
         "Un sistema de suspensión estándar con un confort y un manejo mínimos", // 120
-        "Transmisión lenta", // 121
+        "Caja de cambios lenta", // 121
         "Cambios lentos y bruscos que hacen que la conducción sea poco suave", // 122
         "Neumáticos lisos", // 123
         "Neumáticos casi sin dibujo, con poco agarre y mal manejo", // 124
@@ -140,12 +140,12 @@ partial class LocalisationManager
         "Sistema de nitro con fugas que da impulsos irregulares y poco fiables", // 132
         "Chasis reforzado", // 133
         "Un chasis más resistente que mejora la durabilidad y la seguridad del coche", // 134
-        "Frenos reactivos", // 135
+        "Frenos de respuesta rápida", // 135
         "Frenos mejorados con más potencia de frenado y más fiabilidad", // 136
         "Suspensión mejorada", // 137
         "Una suspensión mejorada para una conducción más suave y un mejor manejo", // 138
-        "Transmisión suave", // 139
-        "Una transmisión que cambia de marcha sin tirones para una conducción más agradable", // 140
+        "Caja de cambios suave", // 139
+        "Una caja de cambios que pasa las marchas sin tirones para una conducción más agradable", // 140
         "Neumáticos de cuatro estaciones", // 141
         "Neumáticos aptos para distintas condiciones climáticas, con un agarre y un rendimiento decentes", // 142
         "Chip de carreras optimizado", // 143
@@ -192,7 +192,7 @@ partial class LocalisationManager
         "Quita todos los anuncios", // 184
         "Gerente: tiempo sin conexión de hasta 24 horas", // 185
         "Duplica todos los ingresos", // 186
-        "Para que este juego siga siendo gratis, necesitamos poder mostrar anuncios. Ajusta tu configuración de consentimiento para que el juego siga funcionando.", // 187
+        "Para que este juego siga siendo gratis, necesitamos poder mostrar anuncios. Ajusta tu configuración de consentimiento para que el juego funcione correctamente.", // 187
         "Entendido", // 188
         "Potenciador supremo", // 189
         "Inyección de efectivo", // 190
@@ -203,6 +203,6 @@ partial class LocalisationManager
         "¡Esperamos que estés disfrutando del juego!", // 195
         "¿Nos darías una valoración de 5 estrellas?", // 196
         "¡Claro!", // 197
-        "Generar {0} en efectivo", // 198
+        "Ganar {0} en total", // 198
     ];
 }

@@ -32,6 +32,9 @@ public class GlossaryTests
     private static readonly Thing Advert = new(new(@"\bads?\b|\badvertisements?\b", Words));
     private static readonly Thing Marketing = new(new(@"\bmarketing\b", Words));
     private static readonly Thing Suspension = new(new(@"\bsuspension\b", Words));
+    // Taking a reward or income the game holds for the player.
+    private static readonly Thing Claim = new(new(@"\b(claim|collect)\b", Words));
+    private static readonly Thing Speed = new(new(@"\bspeed\b", Words));
 
     /// <summary>The word a language uses for a thing (matched case-blind anywhere in an entry, so a stem covers
     /// plurals and compounds; "|" parts a plural that changes the stem) and the rival words it never uses;
@@ -58,6 +61,8 @@ public class GlossaryTests
             new(Advert, "pub", "annonce"),
             new(Marketing, "marketing", "promotion"),
             new(Suspension, "suspension"),
+            new(Claim, "récupér", "obten", "réclam", "encaiss", "collect"),
+            new(Speed, "vitesse", "rapidité", "allure"),
         ],
         [2] =
         [
@@ -74,6 +79,8 @@ public class GlossaryTests
             new(Advert, "anuncio") { Unsaid = [34] },
             new(Marketing, "marketing", "promoci"),
             new(Suspension, "suspensión"),
+            new(Claim, "cobr", "reclam", "recog", "obten"),
+            new(Speed, "velocidad", "rapidez", "ritmo"),
         ],
         [3] =
         [
@@ -90,6 +97,8 @@ public class GlossaryTests
             new(Advert, "anúncio", "propaganda") { Unsaid = [34] },
             new(Marketing, "marketing", "promoç"),
             new(Suspension, "suspensão"),
+            new(Claim, "colet", "resgat", "reivindic", "recolh"),
+            new(Speed, "velocidade", "rapidez", "ritmo"),
         ],
         [4] =
         [
@@ -106,6 +115,8 @@ public class GlossaryTests
             new(Advert, "werb", "reklame"),
             new(Marketing, "marketing", "werbeaktion"),
             new(Suspension, "fahrwerk", "federung"),
+            new(Claim, "abhol|hol", "einsammel", "kassier", "einfordern", "beanspruch"),
+            new(Speed, "tempo", "geschwindigkeit"),
         ],
         [5] =
         [
@@ -122,6 +133,8 @@ public class GlossaryTests
             new(Advert, "pubblicit", "annunc", "spot") { Unsaid = [34] },
             new(Marketing, "marketing", "promozion"),
             new(Suspension, "sospension"),
+            new(Claim, "riscuot", "raccogli", "ritira", "incassa", "reclama"),
+            new(Speed, "veloc", "rapidit", "ritmo"),
         ],
         [6] =
         [
@@ -138,6 +151,8 @@ public class GlossaryTests
             new(Advert, "advertentie"),
             new(Marketing, "marketing", "promotie"),
             new(Suspension, "vering", "veersysteem", "ophanging"),
+            new(Claim, "ophal|op te halen", "te innen", "incasser", "claim", "verzamel"),
+            new(Speed, "snelheid", "tempo"),
         ],
     };
 
