@@ -126,18 +126,20 @@ partial class MonitisationManager
                 idlePayoutScreen?.GameObject.SetActive(false);
                 game.SetInMenu(false);
                 game.CurrentMoney += amount;
+                game.IdlePayoutClaimed();
                 ShowGain("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount));
                 break;
             default:
                 Log.Info("No Ad reward implimented for: " + currentAdID);
-                break;
+                return;
         }
+        game.RequestSave();
     }
 
     private void StartAdBoost(int indicator, float seconds)
     {
         adActiveButtons[indicator]?.SetActive(true);
-        activeAdExpiry[indicator] = Clock.Now.AddSeconds(seconds);
+        activeAdExpiry[indicator] = LocalTime.After(Clock.Now, TimeSpan.FromSeconds(seconds));
         adsActive[indicator] = true;
         SetProductionBoost(indicator, true);
     }
@@ -246,5 +248,6 @@ partial class MonitisationManager
         SetText(GainMoneyText, "<q=GoldenGear> " + quantity.ToString(CultureInfo.InvariantCulture));
         GainMoneyScreen?.SetActive(true);
         OfferManager.Instance?.premiumShop?.UpdatePremiumItemButtons();
+        Game.RequestSave();
     }
 }

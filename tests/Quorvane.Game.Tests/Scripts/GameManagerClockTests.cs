@@ -16,6 +16,7 @@ public class GameManagerClockTests
         rig.Clock.Now = Start.AddHours(8);
         rig.Launch();
         Assert.Equal(TimeSpan.FromHours(8), Payout(rig).timePassed);
+        Payout(rig).ClaimReward();
         rig.Host.SendQuit();
 
         rig.Clock.Now = Start;
@@ -111,6 +112,7 @@ public class GameManagerClockTests
         rig.Clock.Now = CentralEuropeanTime.At(10, 25, 3, 10);
         rig.Launch();
         Assert.Equal(TimeSpan.FromMinutes(140), Payout(rig).timePassed);
+        Payout(rig).ClaimReward();
 
         rig.Game.AddBoost(10);
         rig.Clock.Advance(TimeSpan.FromMinutes(4));
