@@ -181,6 +181,19 @@ partial class MonitisationManager
         }
     }
 
+    /// <summary>
+    /// The wall clock went back by <paramref name="step"/>: each running advert boost keeps the time it had left
+    /// when <paramref name="kept"/>, else ends at the next check.
+    /// </summary>
+    public void FollowClockStepBack(TimeSpan step, bool kept)
+    {
+        var now = Clock.Now;
+        for (var i = 0; i < adsActive.Length; i++)
+        {
+            if (adsActive[i]) activeAdExpiry[i] = kept ? LocalTime.After(activeAdExpiry[i], -step) : now;
+        }
+    }
+
     public void SetAdAvailability(bool available)
     {
         AdAvailable = available;
