@@ -5,8 +5,8 @@ using Quorvane.PlantFixture;
 namespace Quorvane.Bench;
 
 /// <summary>
-/// What a save costs the frame it is made in, on the full plant, to a folder on this machine's disk: the frame
-/// with a save asked for against the frame without, median and 99th percentile, in milliseconds.
+/// What a save costs the frame it is made in, on the full plant, to a folder on this machine's disk: frames with a
+/// save asked for, against the frames between them without one, median and 99th percentile, in milliseconds.
 /// </summary>
 internal static class SaveFrameBench
 {
@@ -28,11 +28,12 @@ internal static class SaveFrameBench
             for (var f = 0; f < frames; f++)
             {
                 plain[f] = Frame(host, clock, () => { });
-                saving[f] = Frame(host, clock, () => game.SaveData(game.fileDirectory, false));
+                saving[f] = Frame(host, clock, game.RequestSave);
             }
             Array.Sort(plain);
             Array.Sort(saving);
             Console.WriteLine($"save.frame.plain.median: {Milliseconds(plain[frames / 2]):F4} ms");
+            Console.WriteLine($"save.frame.plain.p99: {Milliseconds(plain[(int)(frames * 0.99)]):F4} ms");
             Console.WriteLine($"save.frame.saving.median: {Milliseconds(saving[frames / 2]):F4} ms");
             Console.WriteLine($"save.frame.saving.p99: {Milliseconds(saving[(int)(frames * 0.99)]):F4} ms");
             Console.WriteLine($"save.frame.stall.median: {Milliseconds(saving[frames / 2] - plain[frames / 2]):F4} ms");

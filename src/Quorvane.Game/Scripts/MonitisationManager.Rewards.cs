@@ -185,7 +185,7 @@ partial class MonitisationManager
     /// The wall clock went back by <paramref name="step"/>: each running advert boost keeps the time it had left
     /// when <paramref name="kept"/>, else ends at the next check.
     /// </summary>
-    public void FollowClockStepBack(TimeSpan step, bool kept)
+    internal void FollowClockStepBack(TimeSpan step, bool kept)
     {
         var now = Clock.Now;
         for (var i = 0; i < adsActive.Length; i++)

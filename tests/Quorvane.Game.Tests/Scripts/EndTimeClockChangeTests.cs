@@ -45,6 +45,25 @@ public sealed class EndTimeClockChangeTests
         Assert.False(m.MarketingMultiplierActive);
     }
 
+    [Fact]
+    public void A_marketing_end_in_the_first_pass_of_the_repeated_hour_is_kept_by_the_save()
+    {
+        using var zone = new CentralEuropeanTime();
+        using var rig = Adverts();
+        rig.Clock.Now = Wall("10-25 01:45");
+        rig.Monitisation.ShowRewardedAd("DoubleMoney");
+        rig.Ads.RaiseRewarded();
+
+        rig.Clock.Now = Wall("10-25 01:50");
+        rig.Restart();
+        var m = rig.Monitisation;
+        Assert.True(m.MarketingMultiplierActive);
+        Assert.Equal("25m", m.timeRemainingTexts[0].Text);
+        rig.Clock.Now = Wall("10-25 02:00");
+        m.CheckMinutesRemaining();
+        Assert.False(m.MarketingMultiplierActive);
+    }
+
     [Theory]
     [InlineData("03-29 01:59:00", "03-29 03:00:20", "0m10s", "03-29 03:00:40")]
     [InlineData("10-25 01:59:00", "10-25 01:59:30", "1m0s", "10-25 02:00:00")]
