@@ -9,6 +9,7 @@ internal static class BenchSections
     public static readonly IReadOnlyList<BenchSection> All =
     [
         new("save", SaveBench.Run),
+        new("save-frame", SaveFrameBench.Run),
         new("tween", TweenBench.Run),
         new("ui", UiBench.Run),
         new("plant", PlantFrameBench.Run),

@@ -4,6 +4,10 @@ namespace Quorvane.Game;
 
 partial class GameManager
 {
+    private const double BoostKeptStepBackMinutes = 10.0;
+
+    private readonly ClockStepWatch clockSteps = new();
+
     public BigDouble GetRegularMultiplier()
     {
         // Worked in single precision, as the shown payouts expect: level 5 gives 1.0499999523162842.
@@ -29,8 +33,9 @@ partial class GameManager
 
     public void UpdateBoosts()
     {
-        if (boostsActive.Count == 0) return;
         var now = Clock.Now;
+        FollowClockSteps(now);
+        if (boostsActive.Count == 0) return;
         for (var i = 0; i < boostsActive.Count; i++)
         {
             var boost = boostsActive[i];
@@ -46,6 +51,32 @@ partial class GameManager
     {
         var age = LocalTime.Between(boost.boostActivated, now);
         return age < TimeSpan.Zero || age.TotalMinutes > boostMinuteLength;
+    }
+
+    protected override void Update()
+    {
+        if (launched && !reloadPending) FollowClockSteps(Clock.Now);
+    }
+
+    /// <summary>
+    /// Read every frame, so a step of the clock is seen within a frame of it. A step back of up to ten minutes (a time
+    /// sync) leaves every running boost the time it had left; a larger one ends them, as no boost may gain time from it.
+    /// </summary>
+    private void FollowClockSteps(DateTime now)
+    {
+        var step = clockSteps.StepBack(now);
+        if (step == TimeSpan.Zero) return;
+        var kept = step.TotalMinutes <= BoostKeptStepBackMinutes;
+        if (kept)
+        {
+            foreach (var boost in boostsActive) boost.boostActivated = LocalTime.After(boost.boostActivated, -step);
+        }
+        else
+        {
+            boostsActive.Clear();
+            currentBoostAmount = 0;
+        }
+        MonitisationManager.Instance?.FollowClockStepBack(step, kept);
     }
 
     /// <summary>The monetisation manager's marketing flag doubles income while set.</summary>

@@ -60,7 +60,7 @@ partial class GameManager
         {
             var timeAway = LocalTime.Between(userData.lastLogoffTime, now);
             Log.Info("TimePassed: " + timeAway.Minutes.ToString(CultureInfo.InvariantCulture));
-            if (ApplyTimeAway(timeAway))
+            if (ApplyTimeAway(userData.lastLogoffTime, userData.moneyPerMinute, timeAway))
             {
                 landingScreen?.SetActive(false);
                 PlayGarageAmbience();
@@ -92,6 +92,7 @@ partial class GameManager
     /// </summary>
     public void SaveData(string filePath, bool upgrading)
     {
+        saveRequested = false;
         if (!launched || reloadPending) return;
 
         userData.currentPremium = currentPremium;
@@ -101,7 +102,8 @@ partial class GameManager
         userData.managerActive = managerActive;
         userData.doubleIncome = doubleIncome;
         userData.premiumUpgrades = premiumUpgrades;
-        userData.lastLogoffTime = LogoffStamp();
+        // The travel record starts a new plant, which owes nothing for the time before it.
+        userData.lastLogoffTime = upgrading ? LogoffStamp() : LogoffTime();
         userData.currentLanguage = (int)currentLanguage;
         userData.applicationVersion = UserData.ParseApplicationVersion(AppInfo.Version.ConvertVersionToFloatString());
         userData.conveyersBuiltBefore = conveyersBuiltBefore;
@@ -120,7 +122,7 @@ partial class GameManager
             userData.conveyersUnlocked = conveyersUnlocked;
             userData.sectionsUnlocked = sectionsUnlocked;
             userData.currentGarage = currentGarage;
-            userData.moneyPerMinute = averageMoneyPerMinute;
+            userData.moneyPerMinute = unclaimedPayout?.PerMinute ?? averageMoneyPerMinute;
         }
 
         foreach (var component in dataObjects) component.SaveData(ref userData);
@@ -137,34 +139,38 @@ partial class GameManager
             // Only a return from a focus loss of this run is an absence; a report at launch or a repeated one is not.
             if (!focusLost) return;
             focusLost = false;
-            ApplyTimeAway(LocalTime.Between(userData.lastLogoffTime, Clock.Now));
+            // An offline payout still on show is worked out again from the absence that opened it.
+            var (loggedOff, perMinute) = unclaimedPayout ?? (userData.lastLogoffTime, userData.moneyPerMinute);
+            ApplyTimeAway(loggedOff, perMinute, LocalTime.Between(loggedOff, Clock.Now));
         }
         else
         {
             focusLost = true;
-            userData.lastLogoffTime = LogoffStamp();
             SaveData(fileDirectory, false);
         }
     }
 
-    protected override void OnApplicationQuit()
-    {
-        userData.lastLogoffTime = LogoffStamp();
-        SaveData(fileDirectory, false);
-    }
+    // The save stamps the log-off time.
+    protected override void OnApplicationQuit() => SaveData(fileDirectory, false);
 
-    /// <summary>More than a minute away opens the offline payout; less is credited at once. Returns true when credited.</summary>
-    private bool ApplyTimeAway(TimeSpan timeAway)
+    /// <summary>
+    /// More than a minute away since <paramref name="loggedOff"/> opens the offline payout; less is credited at once.
+    /// Returns true when credited.
+    /// </summary>
+    private bool ApplyTimeAway(DateTime loggedOff, BigDouble perMinute, TimeSpan timeAway)
     {
         if (timeAway.TotalMinutes > QuickReturnMinutes)
         {
-            OpenIdlePayout(userData.moneyPerMinute, timeAway);
+            OpenIdlePayout(loggedOff, perMinute, timeAway);
             return false;
         }
         var minutes = Math.Max(0.0, timeAway.TotalMinutes);
-        CurrentMoney = currentMoney + userData.moneyPerMinute * minutes;
+        CurrentMoney = currentMoney + perMinute * minutes;
         return true;
     }
+
+    /// <summary>The log-off time a save keeps: an unclaimed offline payout's, else now.</summary>
+    private DateTime LogoffTime() => unclaimedPayout?.LoggedOff ?? LogoffStamp();
 
     /// <summary>Now, or the latest log-off time this run has loaded or stamped when the clock reads earlier.</summary>
     private DateTime LogoffStamp()
@@ -183,9 +189,10 @@ partial class GameManager
         SceneManager.LoadScene(0, LoadSceneMode.Single);
     }
 
-    private void OpenIdlePayout(BigDouble moneyPerMinute, TimeSpan timeAway)
+    private void OpenIdlePayout(DateTime loggedOff, BigDouble moneyPerMinute, TimeSpan timeAway)
     {
         if (idlePayoutScreen == null) return;
+        unclaimedPayout = (loggedOff, moneyPerMinute);
         idlePayoutScreen.GameObject.SetActive(true);
         idlePayoutScreen.SetUp(moneyPerMinute, timeAway);
     }

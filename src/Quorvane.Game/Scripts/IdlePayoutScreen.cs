@@ -153,6 +153,7 @@ public class IdlePayoutScreen : GameComponent
 
     private void Close(BigDouble credited)
     {
+        Game.IdlePayoutClaimed();
         GameObject.SetActive(false);
         Game.SetInMenu(false);
         SetText(GainMoneyText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(credited));

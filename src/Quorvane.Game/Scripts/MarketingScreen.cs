@@ -152,8 +152,9 @@ public class MarketingScreen : GameComponent
         return row;
     }
 
+    // From the boost's real age, as the game manager ends it, so a clock change in between moves neither.
     private TimeSpan BoostTimeLeft(BoostItem boost, DateTime now) =>
-        LocalTime.Between(now, boost.boostActivated.AddMinutes(Game.boostMinuteLength));
+        TimeSpan.FromMinutes(Game.boostMinuteLength) - LocalTime.Between(boost.boostActivated, now);
 
     /// <summary>Minutes then seconds, each only when at least 1: "4m59s", "4m", "30s".</summary>
     private static string BoostTimeText(TimeSpan left)

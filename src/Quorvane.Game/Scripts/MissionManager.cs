@@ -194,6 +194,7 @@ public class MissionManager : Component, IData, ILocalisation
             missionNotificationButton?.SetActive(false);
         }
         missionScreen?.UpdateScreen();
+        game?.RequestSave();
     }
 
     /// <summary>

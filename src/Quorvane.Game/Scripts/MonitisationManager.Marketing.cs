@@ -9,7 +9,7 @@ partial class MonitisationManager
     private void AddMarketingTime()
     {
         var from = MarketingMultiplierActive ? marketingEndTime : Clock.Now;
-        MoveMarketingEnd(from.AddMinutes(marketingMinutesStep));
+        MoveMarketingEnd(LocalTime.After(from, TimeSpan.FromMinutes(marketingMinutesStep)));
         MarketingMultiplierActive = true;
         TimeRemainingAdButtonPanel?.SetActive(true);
         if (marketingScreen != null && marketingScreen.GameObject.ActiveInHierarchy) marketingScreen.SetUp();

@@ -126,18 +126,20 @@ partial class MonitisationManager
                 idlePayoutScreen?.GameObject.SetActive(false);
                 game.SetInMenu(false);
                 game.CurrentMoney += amount;
+                game.IdlePayoutClaimed();
                 ShowGain("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount));
                 break;
             default:
                 Log.Info("No Ad reward implimented for: " + currentAdID);
-                break;
+                return;
         }
+        game.RequestSave();
     }
 
     private void StartAdBoost(int indicator, float seconds)
     {
         adActiveButtons[indicator]?.SetActive(true);
-        activeAdExpiry[indicator] = Clock.Now.AddSeconds(seconds);
+        activeAdExpiry[indicator] = LocalTime.After(Clock.Now, TimeSpan.FromSeconds(seconds));
         adsActive[indicator] = true;
         SetProductionBoost(indicator, true);
     }
@@ -176,6 +178,19 @@ partial class MonitisationManager
             adActiveButtons[i]?.SetActive(false);
             ShowAdButton(i + 2, adButtonShowDelay[i + 2]);
             SetProductionBoost(i, false);
+        }
+    }
+
+    /// <summary>
+    /// The wall clock went back by <paramref name="step"/>: each running advert boost keeps the time it had left
+    /// when <paramref name="kept"/>, else ends at the next check.
+    /// </summary>
+    internal void FollowClockStepBack(TimeSpan step, bool kept)
+    {
+        var now = Clock.Now;
+        for (var i = 0; i < adsActive.Length; i++)
+        {
+            if (adsActive[i]) activeAdExpiry[i] = kept ? LocalTime.After(activeAdExpiry[i], -step) : now;
         }
     }
 
@@ -246,5 +261,6 @@ partial class MonitisationManager
         SetText(GainMoneyText, "<q=GoldenGear> " + quantity.ToString(CultureInfo.InvariantCulture));
         GainMoneyScreen?.SetActive(true);
         OfferManager.Instance?.premiumShop?.UpdatePremiumItemButtons();
+        Game.RequestSave();
     }
 }

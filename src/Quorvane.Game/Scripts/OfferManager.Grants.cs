@@ -36,6 +36,7 @@ partial class OfferManager
         game.idlePayoutScreen?.CheckPremiumAndManager();
         CheckForOffersToAdd();
         CloseOfferInfoScreen();
+        game.RequestSave();
     }
 
     private void TakeOffer(int offerIndex)

@@ -141,7 +141,8 @@ partial class OfferManager
     /// <summary>"23hr 59m", "5hr", "45m"; empty under a minute and after expiry.</summary>
     public string GetTimeRemainingString(int offerID)
     {
-        var remaining = -LocalTime.Between(offerProgressList[offerID].lastRequested.AddHours(offerList[offerID].hourDurationToRequest), Clock.Now);
+        // Counted from the real time on show, as the expiry is, so a clock change in between moves neither.
+        var remaining = TimeSpan.FromHours(offerList[offerID].hourDurationToRequest) - LocalTime.Between(offerProgressList[offerID].lastRequested, Clock.Now);
         var hours = remaining.TotalHours >= 1 ? (int)Math.Floor(remaining.TotalHours) : 0;
         var minutes = Math.Max(0, remaining.Minutes);
         // The slots ask every half minute; the text changes once a minute at most.

@@ -42,6 +42,7 @@ partial class PremiumShop
         }
         if (index < timeskipBuyAmountTexts.Length) timeskipBuyAmountTexts[index].Text = StockLabel(game.timeskipsOwned[index], timeskipPrices[index]);
         UpdatePremiumItemButtons();
+        game.RequestSave();
     }
 
     /// <summary>Buys a boost into the stock, or with stock starts one for five minutes.</summary>
@@ -64,6 +65,7 @@ partial class PremiumShop
         }
         if (index < boostBuyAmountTexts.Length) boostBuyAmountTexts[index].Text = StockLabel(game.boostsOwned[index], boostPrices[index]);
         UpdatePremiumItemButtons();
+        game.RequestSave();
     }
 
     /// <summary>What time skip <paramref name="index"/> pays at the current money per minute.</summary>

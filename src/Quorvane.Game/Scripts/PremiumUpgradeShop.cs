@@ -104,6 +104,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         if (index < buyButtons.Count) ShowLevel(index, game.premiumUpgrades[index]);
         Apply(index);
         CheckAndUpdateUI();
+        game.RequestSave();
     }
 
     public void UpdateLocalisation(int newLanguage)

@@ -141,6 +141,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         OfferConveyerPack(index);
         MissionManager.Instance?.AdvanceConveyorMissions(index);
         if (ConveyerAchievements.TryGetValue(index, out var achievement)) UnlockAchievement(achievement);
+        game.RequestSave();
     }
 
     public void PurchaseSection(int index)
@@ -157,6 +158,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         // The station manager opens nothing once the last section is marked bought, so the mark comes after.
         stationManager!.BuildSection(index);
         game.sectionsUnlocked[index] = true;
+        game.RequestSave();
     }
 
     public void UpdateLocalisation(int newLanguage)

@@ -16,6 +16,7 @@ public class GameManagerClockTests
         rig.Clock.Now = Start.AddHours(8);
         rig.Launch();
         Assert.Equal(TimeSpan.FromHours(8), Payout(rig).timePassed);
+        Payout(rig).ClaimReward();
         rig.Host.SendQuit();
 
         rig.Clock.Now = Start;
@@ -111,6 +112,7 @@ public class GameManagerClockTests
         rig.Clock.Now = CentralEuropeanTime.At(10, 25, 3, 10);
         rig.Launch();
         Assert.Equal(TimeSpan.FromMinutes(140), Payout(rig).timePassed);
+        Payout(rig).ClaimReward();
 
         rig.Game.AddBoost(10);
         rig.Clock.Advance(TimeSpan.FromMinutes(4));
@@ -118,6 +120,43 @@ public class GameManagerClockTests
         Assert.Equal(10, rig.Game.currentBoostAmount);
         rig.Host.SendQuit();
         Assert.Equal(rig.Clock.Now, rig.ReadSave().lastLogoffTime);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(600, true)]
+    [InlineData(601, false)]
+    [InlineData(3600, false)]
+    public void A_step_back_of_up_to_ten_minutes_leaves_running_boosts_their_time_left_and_a_larger_one_ends_them(int stepSeconds, bool kept)
+    {
+        using var rig = new GameRig(GameRigOptions.Monitisation(c => c.CanRequestAds = true));
+        var (game, m) = (rig.Game, rig.Monitisation);
+        game.AddBoost(50);
+        m.ShowRewardedAd("DoubleSpeed");
+        rig.Ads.RaiseRewarded();
+        rig.Clock.Advance(TimeSpan.FromSeconds(30));
+        rig.Host.Step(rig.Options.Delta);
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(-stepSeconds));
+        rig.Host.Step(rig.Options.Delta);
+        m.CheckRemainingActiveAds();
+
+        Assert.Equal(kept ? 50 : 0, game.currentBoostAmount);
+        Assert.Equal(kept, m.adsActive[0]);
+        if (!kept) return;
+        // Left: 60 s of the advert's boost, 4 min 30 s of the bought one; not a second more.
+        rig.Clock.Advance(TimeSpan.FromSeconds(59));
+        m.CheckRemainingActiveAds();
+        Assert.True(m.adsActive[0]);
+        rig.Clock.Advance(TimeSpan.FromSeconds(2));
+        m.CheckRemainingActiveAds();
+        Assert.False(m.adsActive[0]);
+        rig.Clock.Advance(TimeSpan.FromSeconds(270 - 61));
+        game.UpdateBoosts();
+        Assert.Equal(50, game.currentBoostAmount);
+        rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        game.UpdateBoosts();
+        Assert.Equal(0, game.currentBoostAmount);
     }
 
     private static IdlePayoutScreen Payout(GameRig rig) => rig.Game.idlePayoutScreen!;
