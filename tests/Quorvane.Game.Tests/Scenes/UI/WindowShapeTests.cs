@@ -59,13 +59,36 @@ public sealed class WindowShapeTests
         Assert.InRange(ScreenMiddle(card), width / 2f - 1f, width / 2f + 1f);
     }
 
-    private static float ScreenMiddle(RectTransform rect)
+    [Theory]
+    [InlineData(1400, 800)]
+    [InlineData(1000, 1000)]
+    public void On_a_wide_window_every_premium_upgrade_row_shows_without_scrolling(int width, int height)
     {
-        var canvas = rect.Canvas!;
-        var left = canvas.CanvasToScreen(System.Numerics.Vector2.Transform(rect.Rect.Min, rect.LocalToCanvas)).X;
-        var right = canvas.CanvasToScreen(System.Numerics.Vector2.Transform(rect.Rect.Max, rect.LocalToCanvas)).X;
-        return (left + right) / 2f;
+        using var rig = new GameRig(GameRigOptions.Screens with { ScreenWidth = width, ScreenHeight = height });
+        rig.Seconds(6f);
+        var shop = Objects.FindFirst<PremiumUpgradeShop>()!;
+        // Opened twice: the second opening must not grow the card again.
+        shop.SetupScreen();
+        shop.SetupScreen();
+        rig.Host.RunFrames(SettleFrames, GameRigOptions.ScreensDelta);
+
+        var view = shop.scrollRect!.Viewport!;
+        var rows = shop.scrollRect.Content!;
+        var card = RectTransform.Of(view.Transform.Parent!.GameObject);
+        Assert.False(shop.scrollRect.Enabled);
+        Assert.Equal(rows.SizeDelta.Y, view.SizeDelta.Y);
+        Assert.InRange(ScreenBottom(rows), 0f, ScreenBottom(view) + 0.5f);
+        Assert.InRange(ScreenBottom(view), 0f, ScreenBottom(card));
+        Assert.InRange(ScreenBottom(card), 0f, height);
     }
+
+    private static float ScreenMiddle(RectTransform rect) => (ScreenCorner(rect, rect.Rect.Min).X + ScreenCorner(rect, rect.Rect.Max).X) / 2f;
+
+    /// <summary>The screen row (y down) of the rectangle's lower edge.</summary>
+    private static float ScreenBottom(RectTransform rect) => ScreenCorner(rect, rect.Rect.Min).Y;
+
+    private static System.Numerics.Vector2 ScreenCorner(RectTransform rect, System.Numerics.Vector2 corner) =>
+        rect.Canvas!.CanvasToScreen(System.Numerics.Vector2.Transform(corner, rect.LocalToCanvas));
 
     private static void OffWindow(GameRig rig, GameObject root, string name, List<string> off) =>
         off.AddRange(UiFitCheck.Inspect(rig.Host.Ui, root).Where(f => f.Problem == "runs off the screen").Select(f => $"{name}: {UiFitCheck.PathOf(f.Label.GameObject)}"));
