@@ -88,7 +88,8 @@ internal sealed partial class DesktopRun : IDisposable
             start.ArgumentList.Add("exec");
             start.ArgumentList.Add(program);
         }
-        foreach (var arg in new[] { "--scene", "game", "--data-dir", dataPath }) start.ArgumentList.Add(arg);
+        // At the design size, so the figures compare from one display to another.
+        foreach (var arg in new[] { "--scene", "game", "--data-dir", dataPath, "--size", "720x1280" }) start.ArgumentList.Add(arg);
         foreach (var arg in extra) start.ArgumentList.Add(arg);
 
         var watch = Stopwatch.StartNew();

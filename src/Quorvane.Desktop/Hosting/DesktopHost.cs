@@ -9,6 +9,8 @@ namespace Quorvane.Desktop;
 /// <summary>The window: steps the game host each frame with the real frame time, draws the world, and passes focus and close on.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    private const int DesignWidth = 720, DesignHeight = 1280;
+
     private readonly DesktopOptions options;
     private readonly GameHost host;
     private readonly StickyMouseButtons? stickyButtons;
@@ -19,9 +21,13 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling.Wanted() ? ConfigFlags.Msaa4xHint : 0) | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(options.Width, options.Height, "Quorvane");
+        var fitToMonitor = options.Width <= 0 || options.Height <= 0;
+        // A window fitted to its monitor opens hidden, as the monitor is known only once there is a window.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling.Wanted() ? ConfigFlags.Msaa4xHint : 0) | (options.Uncapped ? 0 : ConfigFlags.VSyncHint)
+            | (fitToMonitor ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(fitToMonitor ? DesignWidth : options.Width, fitToMonitor ? DesignHeight : options.Height, "Quorvane");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        if (fitToMonitor) FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         stickyButtons = StickyMouseButtons.TryEnable();
         if (!options.Uncapped) Raylib.SetTargetFPS(60);
@@ -45,6 +51,17 @@ public sealed class DesktopHost : IDisposable
         Stats = new StatsOverlay(Fonts);
         host.Ui.TextMeasurer = new RaylibTextMeasurer(Fonts);
         Audio = new DesktopAudio(host);
+    }
+
+    /// <summary>
+    /// Sizes and centres the hidden window in its monitor's work area (see <see cref="FirstWindow"/>), then shows it.
+    /// </summary>
+    private static void FitToMonitor()
+    {
+        var place = FirstWindow.Place(MonitorWorkArea.Of(Raylib.GetCurrentMonitor()));
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     public GameHost Host => host;

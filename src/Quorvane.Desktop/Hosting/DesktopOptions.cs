@@ -19,8 +19,9 @@ public sealed record DesktopOptions
     /// <summary>Which scene set to show: "game" (default), "gallery" or "fit" (the fit check).</summary>
     public string Scene { get; init; } = "game";
     public string FontPath { get; init; } = DefaultFontPath;
-    public int Width { get; init; } = 720;
-    public int Height { get; init; } = 1280;
+    /// <summary>The window's size in pixels; 0 (no --size) lets the host fit the window to the monitor it opens on.</summary>
+    public int Width { get; init; }
+    public int Height { get; init; }
     /// <summary>For scripted runs: start at this location with this many lines built (for example "2:9"), or null.</summary>
     public (int Location, int Lines)? Plant { get; init; }
     /// <summary>A screen (or several, joined by commas) to open a few frames in, for looking at it: see <see cref="Quorvane.Game.ScreenRecipes"/>.</summary>

@@ -4,13 +4,19 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The root of a UI tree. Its children are laid out in canvas units against a reference resolution that is scaled to the
-/// screen: <see cref="MatchWidthOrHeight"/> 0 matches the width, 1 the height, values between blend the two.
+/// screen: <see cref="MatchWidthOrHeight"/> 0 matches the width, 1 the height, values between blend the two; with
+/// <see cref="FitWhole"/> the smaller of the two ratios is taken instead, so the whole reference area shows on any window.
 /// Canvas space has its origin at the bottom left with y up; canvases draw in <see cref="SortOrder"/>, then creation order.
 /// </summary>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution = new(720f, 1280f);
     public float MatchWidthOrHeight;
+    /// <summary>
+    /// Scale by the smaller of the width and height ratios: whatever the window's shape, the reference area fits inside
+    /// it, so nothing laid out within it runs off either edge, and the spare room goes to the longer side.
+    /// </summary>
+    public bool FitWhole;
     public int SortOrder;
 
     /// <summary>
@@ -26,6 +32,7 @@ public sealed class Canvas : Component
             if (WorldSpace) return Camera.Main == null ? 1f : 1f / Camera.Main.UnitsPerPixel;
             var w = Math.Max(1, Screen.Width) / Math.Max(1f, ReferenceResolution.X);
             var h = Math.Max(1, Screen.Height) / Math.Max(1f, ReferenceResolution.Y);
+            if (FitWhole) return MathF.Min(w, h);
             return MathF.Exp(float.Lerp(MathF.Log(w), MathF.Log(h), Math.Clamp(MatchWidthOrHeight, 0f, 1f)));
         }
     }

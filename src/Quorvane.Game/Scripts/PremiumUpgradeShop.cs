@@ -70,10 +70,27 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
     /// <summary>Price of the next level right after a purchase: factor × the price just paid.</summary>
     public static int NextPrice(int paid, float factor) => (int)MathF.Round(factor * paid);
 
+    /// <summary>
+    /// Rows that no longer scroll must all show: the view of them, and the card around it, grow by what the rows
+    /// would otherwise have kept out of sight (once; the card then stays at that size).
+    /// </summary>
+    private static void ShowEveryRow(ScrollView scroll)
+    {
+        if (scroll.Viewport is not { } view || scroll.Content is not { } rows) return;
+        var hidden = rows.SizeDelta.Y - view.SizeDelta.Y;
+        if (hidden <= 0f) return;
+        view.SizeDelta = view.SizeDelta with { Y = rows.SizeDelta.Y };
+        if (view.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } card) card.SizeDelta = card.SizeDelta with { Y = card.SizeDelta.Y + hidden };
+    }
+
     public void SetupScreen()
     {
         upgradeScreen?.SetActive(true);
-        if (scrollRect != null && Screen.Width / (float)Math.Max(1, Screen.Height) > NoScrollAspect) scrollRect.Enabled = false;
+        if (scrollRect != null && Screen.Width / (float)Math.Max(1, Screen.Height) > NoScrollAspect)
+        {
+            scrollRect.Enabled = false;
+            ShowEveryRow(scrollRect);
+        }
         for (var i = 0; i < UpgradeCount && i < buyButtons.Count; i++)
         {
             var level = Game.premiumUpgrades[i];

@@ -51,7 +51,9 @@ public class TravelScreen : GameComponent, ILocalisation
         var garage = Game.currentGarage;
         var layout = contentSection!.GameObject.GetComponent<HorizontalLayoutGroup>()!;
         var aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
-        layout.Padding = new Padding(aspect <= NarrowAspect ? NarrowMargin : WideMargin, 0f, 0f, 0f);
+        var margin = aspect <= NarrowAspect ? NarrowMargin : WideMargin;
+        layout.Padding = new Padding(margin, 0f, 0f, 0f);
+        WidenCard(margin);
 
         currentPage = garage >= maxPage ? maxPage : garage + 1;
         if (currentPage == maxPage)
@@ -90,6 +92,16 @@ public class TravelScreen : GameComponent, ILocalisation
             SetText(page.GetChild(TravelScreenBuilder.PageMultiplier), ProgressValues.travelMultipliers[i].ToString(CultureInfo.InvariantCulture) + "x");
         }
         RefreshPageNumber();
+    }
+
+    /// <summary>
+    /// The card that holds the row of pages takes the page's width and the margin at either side, so the page shown
+    /// stands in its middle with either margin; never wider than the window.
+    /// </summary>
+    private void WidenCard(float margin)
+    {
+        if (contentSection!.Transform.Parent?.Parent?.GameObject.GetComponent<RectTransform>() is not { } card || card.Canvas is not { } canvas) return;
+        card.SizeDelta = card.SizeDelta with { X = MathF.Min(PageWidth + 2f * margin, canvas.Size.X) };
     }
 
     public void NextOption() => MovePage(+1);

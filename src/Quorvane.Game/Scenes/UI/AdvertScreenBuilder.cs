@@ -167,9 +167,7 @@ public static class AdvertScreenBuilder
     private static void BuildAdvertCard(Transform screensRoot)
     {
         var root = new GameObject("Advert player", screensRoot);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = CardSortOrder;
+        UiKit.ScreenCanvas(root, CardSortOrder);
         root.AddComponent<Modal>();
         var player = root.AddComponent<AdvertCard>();
 

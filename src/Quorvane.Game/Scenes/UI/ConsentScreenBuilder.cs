@@ -11,9 +11,7 @@ public static class ConsentScreenBuilder
     public static void Build(Transform parent, MonitisationManager manager)
     {
         var root = new GameObject("Consent gate", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = SortOrder;
+        UiKit.ScreenCanvas(root, SortOrder);
 
         var blocker = UiKit.Dimmer("Blocker", root.Transform);
         var spinner = UiKit.Rect("Waiting", blocker.Transform, new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, 40f));

@@ -9,6 +9,11 @@ public sealed class Hud
     /// <summary>The premium store's plus button at the right end of the premium balance: its side and its inset from the end.</summary>
     public const float StoreButtonSize = 68f;
     public const float StoreButtonInset = 10f;
+    /// <summary>
+    /// The main screen's units are a little smaller than a design pixel (a 720 × 1280 window shows 759 × 1349 of them),
+    /// which leaves its 700-unit bars a margin at each side.
+    /// </summary>
+    public const float UnitsPerDesignPixel = 1.0540926f;
 
     public required Canvas Canvas { get; init; }
     public required RectTransform TopBar { get; init; }
@@ -18,9 +23,7 @@ public sealed class Hud
     public static Hud Build(Transform parent, GameManager manager)
     {
         var root = new GameObject("HUD", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = 0.5f;
-        root.AddComponent<MainUIHelper>();
+        var canvas = UiKit.ScreenCanvas(root, 0, UnitsPerDesignPixel);
 
         var top = UiKit.Rect("Top bar", root.Transform, new Vector2(0.5f, 1f), new Vector2(700f, 104f), new Vector2(0f, -14f));
         var money = UiKit.Rect("Money", top.Transform, new Vector2(0f, 0.5f), new Vector2(400f, 88f), new Vector2(0f, 0f));

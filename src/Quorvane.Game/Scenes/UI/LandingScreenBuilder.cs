@@ -12,9 +12,7 @@ public static class LandingScreenBuilder
     public static LandingScreen Build(Transform parent, GameManager game, IdlePayoutScreen idlePayout)
     {
         var root = new GameObject("Loading screen", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = SortOrder;
+        UiKit.ScreenCanvas(root, SortOrder);
         root.AddComponent<Modal>();
         root.AddComponent<CanvasGroup>();
 

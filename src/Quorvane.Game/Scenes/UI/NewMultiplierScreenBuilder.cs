@@ -21,9 +21,7 @@ public static class NewMultiplierScreenBuilder
     public static GameObject Build(GameManager game)
     {
         var root = new GameObject("New multiplier");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = SortOrder;
+        UiKit.ScreenCanvas(root, SortOrder);
         root.AddComponent<Modal>();
         root.AddComponent<NewMultiplierScreen>();
 

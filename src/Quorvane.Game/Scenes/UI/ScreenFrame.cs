@@ -13,6 +13,8 @@ public sealed class ScreenFrame
     public const float Scale = 1.5f;
     /// <summary>Child of the root that is the panel the screen opens and closes.</summary>
     public const int RootPanel = 0;
+    /// <summary>What the card leaves of the design area: 40 units at each side, 195 above for the top bar and 75 below.</summary>
+    private static readonly Vector2 CardMargins = new(80f, 270f);
 
     public required GameObject Root { get; init; }
     public required GameObject Panel { get; init; }
@@ -22,17 +24,11 @@ public sealed class ScreenFrame
     public static ScreenFrame Build(string name, Transform parent, ScreenManager screens)
     {
         var root = new GameObject(name, parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(720f, 1280f) * Scale;
-        // At least the whole reference area shows: screens narrower than it match its width, the others its height.
-        var reference = canvas.ReferenceResolution;
-        canvas.MatchWidthOrHeight = Screen.Width * reference.Y < Screen.Height * reference.X ? 0f : 1f;
-        canvas.SortOrder = 1;
+        UiKit.ScreenCanvas(root, 1, Scale);
 
         var panel = UiKit.Dimmer("Panel", root.Transform);
-        var card = UiKit.Stretch("Card", panel.Transform);
-        card.SizeDelta = new Vector2(-80f, -270f);
-        card.AnchoredPosition = new Vector2(0f, -75f);
+        // The card keeps its size on every window shape, centred where the design puts it; the dimmer fills the rest.
+        var card = UiKit.Rect("Card", panel.Transform, new Vector2(0.5f, 0.5f), UiKit.DesignSize * Scale - CardMargins, new Vector2(0f, -75f));
         UiKit.Panel(card, UiKit.Paper, 48f);
 
         var titleBar = UiKit.Rect("Title bar", card.Transform, new Vector2(0.5f, 1f), new Vector2(1000f, 130f));

@@ -14,6 +14,23 @@ public static class UiKit
     public static readonly Color Negative = Color.FromHex("#D9534F");
     public static readonly Color Dim = new(20, 24, 30, 170);
 
+    /// <summary>The size the screens are drawn for, in pixels; every other window shape shows it whole, scaled to fit.</summary>
+    public static readonly Vector2 DesignSize = new(720f, 1280f);
+
+    /// <summary>
+    /// A canvas over the floor whose reference area is <paramref name="unitsPerPixel"/> units per design pixel, scaled by
+    /// the smaller of the window's two ratios to the design size: nothing laid out in that area leaves the window, and
+    /// elements anchored to the canvas's edges follow the window's edges.
+    /// </summary>
+    public static Canvas ScreenCanvas(GameObject root, int sortOrder, float unitsPerPixel = 1f)
+    {
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = DesignSize * unitsPerPixel;
+        canvas.FitWhole = true;
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
     /// <summary>An element anchored at one point of its parent (for example (0.5, 1) for top centre).</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position = default)
     {
