@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Engine;
 
 namespace Quorvane.Game;
 
@@ -7,8 +8,17 @@ partial class GameManager
     public void ShowReviewRequestScreen()
     {
         SetInMenu(true);
-        reviewScreen?.SetActive(true);
+        // After a travel the new-multiplier pop-up is still up over the reloaded plant, above every screen: the
+        // request waits until it has gone, so that neither hides the other's text.
+        if (Objects.FindFirst<NewMultiplierScreen>() == null) reviewScreen?.SetActive(true);
+        else StartRoutine(ShowReviewScreenOnceClear());
         reviewRequested = true;
+    }
+
+    private IEnumerator ShowReviewScreenOnceClear()
+    {
+        while (Objects.FindFirst<NewMultiplierScreen>() != null) yield return null;
+        reviewScreen?.SetActive(true);
     }
 
     public void RequestReview()
