@@ -15,7 +15,7 @@ public sealed class FloorTapTests : IDisposable
 
     private GameObject UpgradePanel => UpgradeScreen.Instance!.upgradeScreen!;
 
-    private Vector2 FirstLine => Camera.Main!.WorldToScreen(GameManager.Instance!.stationManager!.conveyers[0].Transform.Position);
+    private Vector2 FirstLine => Camera.Main!.WorldToScreen(GameManager.Instance!.stationManager!.conveyers[0].stations[1].Position);
 
     private void Frame(Vector2 pointer, bool held, float wheel = 0f)
     {
