@@ -11,9 +11,12 @@ partial class GameManager
         // After a travel the new-multiplier pop-up is still up over the reloaded plant, above every screen: the
         // request waits until it has gone, so that neither hides the other's text.
         if (Objects.FindFirst<NewMultiplierScreen>() == null) reviewScreen?.SetActive(true);
-        else StartRoutine(ShowReviewScreenOnceClear());
+        else reviewScreenWait = StartRoutine(ShowReviewScreenOnceClear());
         reviewRequested = true;
     }
+
+    // The wait for the new-multiplier pop-up to go before the review screen shows; a decline meanwhile ends it.
+    private Routine? reviewScreenWait;
 
     private IEnumerator ShowReviewScreenOnceClear()
     {
@@ -30,6 +33,7 @@ partial class GameManager
     /// <summary>Bound to the review screen's decline button: hides it and returns to the game.</summary>
     public void DeclineReview()
     {
+        StopRoutine(reviewScreenWait);
         reviewScreen?.SetActive(false);
         SetInMenu(false);
     }

@@ -52,4 +52,20 @@ public sealed class NewMultiplierScreenTests
         Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
         Assert.True(reloaded.reviewScreen.ActiveSelf);
     }
+
+    [Fact]
+    public void A_review_request_declined_while_it_waits_for_the_pop_up_never_shows()
+    {
+        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.requestedReview = false });
+        rig.Seconds(4.5f);
+        rig.Game.UpgradeGarageAndReset(1);
+        rig.Seconds(1.5f);
+
+        rig.Game.DeclineReview();
+        rig.Seconds(4f);
+
+        Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
+        Assert.False(rig.Game.reviewScreen!.ActiveSelf);
+        Assert.Equal(GameManager.GameState.INGAME, rig.Game.currentGameState);
+    }
 }
