@@ -30,14 +30,20 @@ public sealed class NewMultiplierScreenTests
         Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
     }
 
+    /// <summary>A game never asked for a review travels to location 1; returns when the plant has reloaded, the pop-up still up.</summary>
+    private static GameRig TravelledNeverAsked()
+    {
+        var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.requestedReview = false });
+        rig.Seconds(4.5f);
+        rig.Game.UpgradeGarageAndReset(1);
+        rig.Seconds(1.5f);
+        return rig;
+    }
+
     [Fact]
     public void The_review_request_after_a_travel_waits_until_the_pop_up_has_gone()
     {
-        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.requestedReview = false });
-        rig.Seconds(4.5f);
-
-        rig.Game.UpgradeGarageAndReset(1);
-        rig.Seconds(1.5f);
+        using var rig = TravelledNeverAsked();
         var reloaded = rig.Game;
         Assert.Equal(1, reloaded.currentGarage);
         // Asked for at the launch, as ever, but not yet shown under the pop-up.
@@ -56,10 +62,7 @@ public sealed class NewMultiplierScreenTests
     [Fact]
     public void A_review_request_declined_while_it_waits_for_the_pop_up_never_shows()
     {
-        using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.requestedReview = false });
-        rig.Seconds(4.5f);
-        rig.Game.UpgradeGarageAndReset(1);
-        rig.Seconds(1.5f);
+        using var rig = TravelledNeverAsked();
 
         rig.Game.DeclineReview();
         rig.Seconds(4f);
