@@ -15,6 +15,8 @@ internal static class ClipSynth
 
     private const int TuneBars = 8;
     private const float EndFadeSeconds = 0.006f;
+    /// <summary>A clip that does not loop is silent for this long at its end: every note of it has ended by then.</summary>
+    private const float SilentTailSeconds = 0.005f;
 
     // Overtone sets as (frequency ratio, gain) pairs.
     private static readonly float[] Bell = [1f, 1f, 2f, 0.32f, 3f, 0.1f, 4.2f, 0.05f];
@@ -75,11 +77,19 @@ internal static class ClipSynth
 
     /// <summary>
     /// Adds one note: a raised-cosine attack, an exponential decay (higher overtones die faster), then a release
-    /// to silence at <paramref name="hold"/> seconds. With <paramref name="wrap"/> a tail past the end comes back at the start.
+    /// to silence at <paramref name="hold"/> seconds. With <paramref name="wrap"/> a tail past the end comes back at the start;
+    /// without, a note that would run past the clip is held shorter, so its release is over <see cref="SilentTailSeconds"/>
+    /// before the clip ends instead of being cut off there.
     /// </summary>
     private static void Note(float[] s, float start, float hz, float gain, float attack, float decay, float hold, float release,
         float[] overtones, bool wrap = false, float detuneCents = 0f)
     {
+        if (!wrap)
+        {
+            var room = s.Length / (float)SampleRate - SilentTailSeconds - start;
+            release = Math.Min(release, Math.Max(room, 0f));
+            hold = Math.Clamp(room - release, 0f, hold);
+        }
         var first = Samples(start);
         var count = Samples(hold + release);
         hz *= MathF.Pow(2f, detuneCents / 1200f);

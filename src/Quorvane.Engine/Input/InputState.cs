@@ -26,7 +26,7 @@ public sealed class InputState
     /// <summary>True when the UI took the pointer this frame (world clicks and camera drags then ignore it).</summary>
     public bool PointerOverUi { get; internal set; }
 
-    /// <summary>True when the wheel turns over an open screen or a UI element that scrolls: the UI has it, the world does not.</summary>
+    /// <summary>True when the wheel turns over a UI element that takes the pointer: the UI has it, the world does not.</summary>
     public bool WheelOverUi { get; internal set; }
 
     public bool IsDown(int button) => down[button];

@@ -70,11 +70,12 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
             dragging = false;
         }
 
-        input.WheelOverUi = false;
+        // Any element that takes the pointer takes the wheel too (a button or a bar of the main screen as much as a
+        // scrolling list), so the world behind it gets the wheel only where no UI is.
+        input.WheelOverUi = input.WheelDelta != 0f && hitObject != null;
         if (input.WheelDelta != 0f)
         {
             var scrolled = Find<IScrollHandler, IScrollHandler>(hitObject);
-            input.WheelOverUi = scrolled != null || hitObject?.GetComponentInParent<Modal>() != null;
             var wheel = input.WheelDelta;
             if (scrolled != null) Send<IScrollHandler>(scrolled, h => h.OnScroll(wheel));
         }

@@ -8,10 +8,11 @@ namespace Quorvane.Game.Scenes;
 internal static class StartScene
 {
     /// <summary>
-    /// Where the camera first looks, under its rig: low enough that the first line's four stations stand above the
-    /// main screen's bottom bar, with the start of the first lot above them, and inside the camera's bounds.
+    /// Where the camera first looks, under its rig: the first line whole, from the start of its belt to its end, between
+    /// the main screen's top bar and its bottom buttons, and far enough right of the left-hand column of boost and
+    /// marketing timers that none of them lies over a station; inside the camera's bounds.
     /// </summary>
-    public static readonly Vector3 FirstView = new(3.6f, 0f, -7.5f);
+    public static readonly Vector3 FirstView = new(0.1f, 0f, -11f);
 
     public static void Build(GameServices services)
     {

@@ -81,7 +81,7 @@ public sealed class CameraController : Component
     protected override void Update()
     {
         FollowWindowShape();
-        // The wheel over an open screen or a scrolling list is theirs, not the floor's.
+        // The wheel over any UI that takes the pointer (an open screen, a list, a button or bar of the main screen) is theirs, not the floor's.
         var wheel = Input.WheelOverUi ? 0f : Input.MouseScrollDelta;
         var zoom = TouchStep();
         MouseStep();

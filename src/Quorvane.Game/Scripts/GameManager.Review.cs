@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Engine;
 
 namespace Quorvane.Game;
 
@@ -7,8 +8,20 @@ partial class GameManager
     public void ShowReviewRequestScreen()
     {
         SetInMenu(true);
-        reviewScreen?.SetActive(true);
+        // After a travel the new-multiplier pop-up is still up over the reloaded plant, above every screen: the
+        // request waits until it has gone, so that neither hides the other's text.
+        if (Objects.FindFirst<NewMultiplierScreen>() == null) reviewScreen?.SetActive(true);
+        else reviewScreenWait = StartRoutine(ShowReviewScreenOnceClear());
         reviewRequested = true;
+    }
+
+    // The wait for the new-multiplier pop-up to go before the review screen shows; a decline meanwhile ends it.
+    private Routine? reviewScreenWait;
+
+    private IEnumerator ShowReviewScreenOnceClear()
+    {
+        while (Objects.FindFirst<NewMultiplierScreen>() != null) yield return null;
+        reviewScreen?.SetActive(true);
     }
 
     public void RequestReview()
@@ -20,6 +33,7 @@ partial class GameManager
     /// <summary>Bound to the review screen's decline button: hides it and returns to the game.</summary>
     public void DeclineReview()
     {
+        StopRoutine(reviewScreenWait);
         reviewScreen?.SetActive(false);
         SetInMenu(false);
     }

@@ -50,6 +50,8 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
     public const int OfferCount = 13;
     /// <summary>The Remove Ads offer, which the store and the advert confirmation offer while the no-ads entitlement is missing.</summary>
     public const int RemoveAdsOffer = 0;
+    /// <summary>The Manager Offer, which the offline payout's manager button opens.</summary>
+    public const int ManagerOffer = 1;
     /// <summary>Offers from this id on are the packs of conveyers 2 to 9.</summary>
     public const int FirstConveyerPack = 5;
     public const string SlotPrefix = "Offer_";

@@ -30,6 +30,21 @@ public class ClipSynthTests
         }
     }
 
+    public static IEnumerable<object[]> OneShotClips => ClipCatalogue.All.Where(clip => !clip.Loops).Select(clip => new object[] { clip.Kind, clip.Id });
+
+    [Theory]
+    [MemberData(nameof(OneShotClips))]
+    public void A_clip_that_does_not_loop_is_silent_through_its_last_five_milliseconds(SoundKind kind, int id)
+    {
+        var pcm = ClipSynth.Pcm(kind, id);
+        var tail = (int)(0.005f * ClipSynth.SampleRate);
+
+        // 40 dB under the clip's own peak, which is itself under full scale: a note cut off by the clip's end is far louder.
+        var peak = pcm.Max(v => Math.Abs((int)v));
+        var loudest = pcm[^tail..].Max(v => Math.Abs((int)v));
+        Assert.True(loudest < peak / 100, $"the last 5 ms reach {loudest}, {20 * Math.Log10((double)loudest / peak):0.0} dB under the peak {peak}");
+    }
+
     [Theory]
     [InlineData(SoundKind.Effect, 0)]
     [InlineData(SoundKind.Music, 11)]

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Save;
@@ -44,7 +45,7 @@ public sealed class FirstViewTests
     public static TheoryData<int, int, int> Views => new()
     {
         { 0, 720, 1280 }, { 1, 720, 1280 }, { 2, 720, 1280 }, { 5, 720, 1280 }, { 9, 720, 1280 },
-        { 0, 800, 1280 }, { 0, 1080, 1920 }, { 0, 720, 1440 },
+        { 0, 800, 1280 }, { 0, 1080, 1920 }, { 0, 720, 1440 }, { 0, 360, 640 },
     };
 
     [Theory]
@@ -102,7 +103,7 @@ public sealed class FirstViewTests
             return plant.Camera.WorldToScreen(popUp.Transform.Position + new Vector3(0f, 0f, half)).Y;
         }
 
-        var under = Show(1);
+        var under = Show(0);
         var home = under.Transform.LocalPosition;
         var above = Show(5);
         var aboveHome = above.Transform.LocalPosition;
@@ -116,5 +117,51 @@ public sealed class FirstViewTests
         plant.Camera.Transform.LocalPosition = plant.Camera.Transform.LocalPosition with { Z = 3f };
         plant.Host.Step(HeadlessHost.DefaultDelta);
         Assert.Equal(home, under.Transform.LocalPosition);
+    }
+
+    /// <summary>The screen box of every shape under <paramref name="root"/> that is shown (x right, y down).</summary>
+    private static RectangleF ScreenBox(Camera camera, Transform root)
+    {
+        var shapes = root.GameObject.GetComponentsInChildren<WorldShape>().Where(s => s.GameObject.ActiveInHierarchy).ToList();
+        var corners = shapes.SelectMany(s => new[] { -0.5f, 0.5f }.SelectMany(u => new[] { -0.5f, 0.5f }.Select(v =>
+            camera.WorldToScreen(s.Transform.Position + new Vector3(u * s.Size.X, 0f, v * s.Size.Y))))).ToList();
+        var left = corners.Min(c => c.X);
+        var top = corners.Min(c => c.Y);
+        return new RectangleF(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
+    }
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void At_the_first_view_no_element_of_the_main_screen_lies_over_the_first_line_even_with_every_floating_button_up(int location, int width, int height)
+    {
+        using var plant = new Plant(location, width, height);
+        // Past the loading screen, with every advert button, boost and marketing timer and offer slot shown.
+        plant.Host.RunSeconds(4.5f);
+        FloatingButtonsRecipe.ShowAll();
+        plant.Host.RunSeconds(0.5f);
+
+        var line = GameManager.Instance!.stationManager!.conveyers[0];
+        var whole = ScreenBox(plant.Camera, line.Transform);
+        Assert.True(whole.Left >= 0f && whole.Right <= width && whole.Top >= 0f && whole.Bottom <= height, $"the line's box {whole} leaves the {width}x{height} window");
+        var parts = new List<(string Name, RectangleF Box)> { ("the line", whole) };
+        for (var s = 0; s < 4; s++) parts.Add(($"station {s + 1}", ScreenBox(plant.Camera, line.stations[s])));
+
+        foreach (var item in plant.Host.Ui.DrawList)
+        {
+            if (item.Canvas.WorldSpace || item.Alpha <= 0f) continue;
+            var box = ScreenBoxOf(item);
+            foreach (var (name, part) in parts)
+                Assert.False(box.IntersectsWith(part), $"{item.Graphic.GameObject.Name} at {box} lies over {name} at {part}");
+        }
+    }
+
+    private static RectangleF ScreenBoxOf(UiDrawItem item)
+    {
+        var r = item.Rect;
+        var corners = new[] { new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y), new Vector2(r.X, r.Y + r.Height), new Vector2(r.X + r.Width, r.Y + r.Height) }
+            .Select(c => item.Canvas.CanvasToScreen(Vector2.Transform(c, item.ToCanvas))).ToList();
+        var left = corners.Min(c => c.X);
+        var top = corners.Min(c => c.Y);
+        return new RectangleF(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
     }
 }

@@ -15,7 +15,7 @@ public sealed class FloorTapTests : IDisposable
 
     private GameObject UpgradePanel => UpgradeScreen.Instance!.upgradeScreen!;
 
-    private Vector2 FirstLine => Camera.Main!.WorldToScreen(GameManager.Instance!.stationManager!.conveyers[0].Transform.Position);
+    private Vector2 FirstLine => Camera.Main!.WorldToScreen(GameManager.Instance!.stationManager!.conveyers[0].stations[1].Position);
 
     private void Frame(Vector2 pointer, bool held, float wheel = 0f)
     {
@@ -84,5 +84,26 @@ public sealed class FloorTapTests : IDisposable
         Frame(middle, held: false);
         Frame(middle, held: false, wheel: 2f);
         Assert.NotEqual(size, camera.OrthographicSize);
+    }
+
+    [Theory]
+    [InlineData("Travel button")]
+    [InlineData("Settings button")]
+    [InlineData("Money")]
+    [InlineData("Premium")]
+    public void The_wheel_over_a_button_or_bar_of_the_main_screen_leaves_the_zoom_alone(string element)
+    {
+        var camera = Camera.Main!;
+        var size = camera.OrthographicSize;
+        var rect = RectTransform.Of(Objects.FindAll<RectTransform>().First(r => r.GameObject.Name == element && r.GameObject.ActiveInHierarchy).GameObject);
+        // Near a corner as well as at the centre, where a button's icon or a bar's label lies over its face.
+        foreach (var (u, v) in new[] { (0.5f, 0.5f), (0.15f, 0.2f) })
+        {
+            var local = new Vector2(rect.Rect.X + u * rect.Rect.Width, rect.Rect.Y + v * rect.Rect.Height);
+            var at = rect.Canvas!.CanvasToScreen(Vector2.Transform(local, rect.LocalToCanvas));
+            Frame(at, held: false);
+            Frame(at, held: false, wheel: 2f);
+            Assert.Equal(size, camera.OrthographicSize);
+        }
     }
 }

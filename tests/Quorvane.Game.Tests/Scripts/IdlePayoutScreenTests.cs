@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Tests.Support;
 
@@ -142,5 +143,44 @@ public sealed class IdlePayoutScreenTests
         Assert.True(rig.Payout.GainMoneyScreen!.ActiveSelf);
         rig.Seconds(1f);
         Assert.False(rig.Payout.GainMoneyScreen.ActiveSelf);
+    }
+
+    /// <summary>Presses and releases the pointer over the centre of a button, as a player's click does.</summary>
+    private static void Click(GameRig rig, GameObject button)
+    {
+        var rect = RectTransform.Of(button);
+        var point = rect.Canvas!.CanvasToScreen(Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas));
+        foreach (var held in new[] { true, false })
+        {
+            rig.Host.Input.BeginFrame(point);
+            rig.Host.Input.SetButton(0, held);
+            rig.Host.Step(GameRigOptions.ScreensDelta);
+        }
+    }
+
+    private static GameObject Named(GameObject root, string name) =>
+        root.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name).GameObject;
+
+    [Fact]
+    public void The_manager_button_opens_the_manager_offer_over_the_pop_up_and_taking_it_there_updates_the_pop_up()
+    {
+        using var rig = Away(TimeSpan.FromHours(30));
+        rig.Seconds(4.5f);
+        var offers = OfferManager.Instance!;
+
+        Click(rig, Named(rig.Payout.GameObject, "Buy manager"));
+
+        Assert.True(offers.OfferInfoScreen!.ActiveInHierarchy);
+        Assert.Equal(English[40 + 2 * OfferManager.ManagerOffer].ToUpperInvariant(), offers.OfferName!.Text);
+        Assert.True(rig.Payout.GameObject.ActiveSelf);
+
+        Click(rig, offers.OfferPurchaseButton!.GameObject);
+
+        Assert.True(rig.Game.managerActive);
+        Assert.False(offers.OfferInfoScreen.ActiveSelf);
+        Assert.True(rig.Payout.GameObject.ActiveSelf);
+        Assert.Equal("24hrs Max", rig.Payout.MaxTimeAway!.Text);
+        Assert.False(rig.Payout.ManagerSection!.ActiveSelf);
+        Assert.Equal(new BigDouble(100) * new BigDouble(1440f) * new BigDouble(0.8f), rig.Payout.idlePayout);
     }
 }

@@ -61,6 +61,8 @@ public static class IdlePayoutScreenBuilder
         continueButton.OnClick.AddListener(screen.ClaimReward);
         doubleClaim.OnClick.AddListener(screen.ClaimDoubleReward);
         tripleClaim.OnClick.AddListener(screen.ClaimTripleReward);
+        // The offer info screen is built after this pop-up, so it opens over it; taking the offer there updates the pop-up.
+        buyManager.OnClick.AddListener(() => OfferManager.Instance?.SetUpScreen(OfferManager.ManagerOffer));
 
         game.idlePayoutScreen = screen;
         root.GameObject.SetActive(false);

@@ -27,15 +27,16 @@ public static class ScreenRecipes
     public static string[] Split(string? screens) => (screens ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>
-    /// Opens <paramref name="screens"/> in the <see cref="OpenFrame"/>th frame, after switching to
-    /// <paramref name="language"/> unless it is null. An unknown name throws at once.
+    /// Opens <paramref name="screens"/> in the <see cref="OpenFrame"/>th frame. Unless it is null, <paramref name="language"/>
+    /// goes into the save first, so the launch, which comes after, fills every screen in it, the offline payout
+    /// included. An unknown name throws at once.
     /// </summary>
     public static void Attach(GameHost host, string? screens, GameManager.Languages? language)
     {
         var opens = Split(screens).Select(screen => Recipe(host, screen)).ToArray();
+        if (language is { } chosen) ScriptedSave.Change(data => data.currentLanguage = (int)chosen);
         OnceAfter(host, OpenFrame - Time.FrameCount, () =>
         {
-            if (language is { } chosen) GameManager.Instance!.CurrentLanguage = chosen;
             foreach (var open in opens) open();
         });
     }

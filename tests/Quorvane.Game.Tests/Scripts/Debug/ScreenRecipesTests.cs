@@ -15,11 +15,10 @@ public sealed class ScreenRecipesTests
     [MemberData(nameof(Screens))]
     public void Every_screen_opens_on_a_fresh_game_without_an_error(string screens)
     {
-        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true });
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true, Launch = false });
         ScreenRecipes.Attach(rig.Host, screens, GameManager.Languages.GERMAN);
+        rig.Launch();
 
-        rig.Host.RunFrames(ScreenRecipes.OpenFrame - 2);
-        Assert.Equal(GameManager.Languages.ENGLISH, rig.Game.currentLanguage);
         rig.Host.RunSeconds(3f);
 
         Assert.Equal(GameManager.Languages.GERMAN, rig.Game.currentLanguage);
@@ -43,5 +42,18 @@ public sealed class ScreenRecipesTests
         ScreenRecipes.Attach(rig.Host, "fit:nowhere", null);
 
         Assert.Throws<ArgumentException>(() => rig.Host.RunFrames(ScreenRecipes.OpenFrame));
+    }
+
+    [Fact]
+    public void The_language_is_the_launchs_own_so_the_offline_payout_shown_at_launch_is_in_it()
+    {
+        var german = LocalisationManager.LocalisedString[(int)GameManager.Languages.GERMAN];
+        using var rig = new GameRig(GameRigOptions.Screens with { Launch = false, Save = data => data.currentLanguage = (int)GameManager.Languages.ENGLISH });
+        ScreenRecipes.Attach(rig.Host, null, GameManager.Languages.GERMAN);
+        rig.Launch();
+
+        Assert.True(rig.Payout.GameObject.ActiveSelf);
+        Assert.StartsWith(german[100] + " <b>", rig.Payout.TimeAwayText!.Text);
+        Assert.Equal(german[99].ToUpperInvariant() + " 3X\n<q=GoldenGear> 20", rig.Payout.TripleClaimText!.Text);
     }
 }

@@ -29,4 +29,46 @@ public sealed class NewMultiplierScreenTests
         rig.Seconds(0.2f);
         Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
     }
+
+    /// <summary>A game never asked for a review travels to location 1; returns when the plant has reloaded, the pop-up still up.</summary>
+    private static GameRig TravelledNeverAsked()
+    {
+        var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.requestedReview = false });
+        rig.Seconds(4.5f);
+        rig.Game.UpgradeGarageAndReset(1);
+        rig.Seconds(1.5f);
+        return rig;
+    }
+
+    [Fact]
+    public void The_review_request_after_a_travel_waits_until_the_pop_up_has_gone()
+    {
+        using var rig = TravelledNeverAsked();
+        var reloaded = rig.Game;
+        Assert.Equal(1, reloaded.currentGarage);
+        // Asked for at the launch, as ever, but not yet shown under the pop-up.
+        Assert.True(reloaded.reviewRequested);
+        Assert.Equal(GameManager.GameState.INMENU, reloaded.currentGameState);
+        Assert.False(reloaded.reviewScreen!.ActiveSelf);
+
+        rig.Seconds(3.35f);
+        Assert.Single(Objects.FindAll<NewMultiplierScreen>());
+        Assert.False(reloaded.reviewScreen.ActiveSelf);
+        rig.Seconds(0.2f);
+        Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
+        Assert.True(reloaded.reviewScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_review_request_declined_while_it_waits_for_the_pop_up_never_shows()
+    {
+        using var rig = TravelledNeverAsked();
+
+        rig.Game.DeclineReview();
+        rig.Seconds(4f);
+
+        Assert.Empty(Objects.FindAll<NewMultiplierScreen>());
+        Assert.False(rig.Game.reviewScreen!.ActiveSelf);
+        Assert.Equal(GameManager.GameState.INGAME, rig.Game.currentGameState);
+    }
 }
