@@ -154,6 +154,8 @@ public sealed class UpgradeScreenTests
     public void A_parts_purchase_raises_the_multiplier_and_the_payout_shown_while_a_speed_purchase_changes_only_the_time()
     {
         using var rig = new UpgradeRig();
+        // A later location's multiplier counts in the payout shown.
+        rig.Game.currentMultiplier = 50;
         rig.Conveyer.levels[Conveyer.PartLevelSlot].m_currentLevel = 24;
         rig.Open(rig.Conveyer, new BigDouble(1, 300));
         var large = rig.Rows[Conveyer.PartLevelSlot];
