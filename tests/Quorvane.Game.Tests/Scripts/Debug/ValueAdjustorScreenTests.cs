@@ -120,6 +120,21 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
+    public void Each_general_factor_goes_into_its_own_table_value()
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        string[] entered = ["2", "1.5", "0.25", "1.03", "1.1"];
+        for (var r = 0; r < entered.Length; r++) screen.GeneralInputs[r].Text = entered[r];
+
+        screen.SaveValues();
+
+        Assert.Equal([2f, 1.5f, 0.25f, 1.03f, 1.1f], [ProgressValues.combinedInitialTime, ProgressValues.timePowIncrease,
+            ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout, ProgressValues.timeUpgradeDecrease, ProgressValues.conveyorLevelCostIncreaseMultiplier]);
+        Assert.Equal(1.1f, ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_costMultiplier);
+    }
+
+    [Fact]
     public void Tuned_values_count_in_the_next_simulator_run()
     {
         using var rig = new DevToolsRig();
