@@ -297,5 +297,7 @@ public sealed class UpgradeScreenTests
     [InlineData(45.0, "45s")]
     [InlineData(0.4, "0s")]
     [InlineData(90061.0, "25h1m")]
+    [InlineData(1e30, "256204778h48m")]
+    [InlineData(double.PositiveInfinity, "256204778h48m")]
     public void Time_text(double seconds, string expected) => Assert.Equal(expected, UpgradeScreen.TimeText(seconds));
 }
