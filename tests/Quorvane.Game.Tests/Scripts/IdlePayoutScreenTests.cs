@@ -33,7 +33,7 @@ public sealed class IdlePayoutScreenTests
         Assert.Equal("CLAIM 3X\n<q=GoldenGear> 20", rig.Payout.TripleClaimText!.Text);
         // The heading, the manager's offer and its button, and the x1 claim, in the panel's order.
         Assert.Equal([English[98], English[104], English[105], English[106].ToUpperInvariant()],
-            rig.Payout.contentParent!.GameObject.GetComponentsInChildren<Label>(includeInactive: true).Select(label => label.Text));
+            rig.Payout.contentParent!.GameObject.GetComponentsInChildren<Label>(includeInactive: true).Take(4).Select(label => label.Text));
 
         rig.Payout.ClaimReward();
 

@@ -151,8 +151,7 @@ public class ValueAdjustorScreen : Component
         {
             if (!TuningInput.TryParseFactor(GeneralInputs[r].Text, out factors[r])) return GeneralNames[r] + " is not a number.";
         }
-        var outOfRange = TuningLimits.Factors(factors, Factors());
-        return outOfRange is var (row, problem) ? GeneralNames[row] + " " + problem + "." : null;
+        return TuningLimits.Factors(factors, Factors()) is { } outOfRange ? GeneralNames[outOfRange.Row] + " " + outOfRange.Problem + "." : null;
     }
 
     private static void Fill(List<List<InputField>> rows, List<BigDouble> table)
