@@ -45,6 +45,8 @@ public sealed class DesktopHost : IDisposable
             ScreenHeight = Raylib.GetScreenHeight(),
             ScreenRefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
             DeveloperBuild = options.Developer,
+            // A player's game outlives a faulty button; the log shows the fault.
+            ContinueAfterHandlerError = true,
         });
         StaticPlayerLoop.Init(host);
         Ui = new UiRenderer(Fonts);

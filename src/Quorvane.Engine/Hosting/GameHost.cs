@@ -25,6 +25,7 @@ public class GameHost : IDisposable
         Preferences = options.Preferences ?? new FilePreferenceStore(Path.Combine(DataPath, "preferences.txt"));
         Version = options.Version ?? AppInfo.DefaultVersion();
         DeveloperBuild = options.DeveloperBuild;
+        ContinueAfterHandlerError = options.ContinueAfterHandlerError;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         ScreenRefreshRate = options.ScreenRefreshRate;
@@ -57,6 +58,7 @@ public class GameHost : IDisposable
     public string DataPath { get; }
     public string Version { get; }
     public bool DeveloperBuild { get; }
+    public bool ContinueAfterHandlerError { get; }
     public int TargetFrameRate { get; set; } = -1;
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }

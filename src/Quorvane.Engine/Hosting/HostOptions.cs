@@ -14,4 +14,9 @@ public sealed class HostOptions
     public int ScreenRefreshRate { get; init; } = 60;
     /// <summary>A developer build: the game adds its developer screens. Players' builds leave it off.</summary>
     public bool DeveloperBuild { get; init; }
+    /// <summary>
+    /// An exception from a pointer or UI event handler is logged as an error and the other handlers run on, so a faulty
+    /// button does not end the game. Off, it goes up through the frame, which is how tests see the fault.
+    /// </summary>
+    public bool ContinueAfterHandlerError { get; init; }
 }

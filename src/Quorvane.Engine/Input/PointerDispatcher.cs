@@ -47,6 +47,6 @@ internal sealed class PointerDispatcher(GameHost host)
     private static void Notify<T>(ClickBox box, Action<T> send) where T : class
     {
         foreach (var handler in box.GameObject.GetComponents<T>())
-            if (handler is Component { IsActiveAndEnabled: true }) send(handler);
+            if (handler is Component { IsActiveAndEnabled: true }) HandlerCalls.Call(send, handler);
     }
 }

@@ -11,7 +11,7 @@ public sealed class UiEvent : ICopiedWithObject
 
     public void Invoke()
     {
-        foreach (var listener in listeners.ToArray()) listener();
+        foreach (var listener in listeners.ToArray()) HandlerCalls.Call(listener);
     }
 
     object ICopiedWithObject.CopyForClone()
@@ -33,7 +33,7 @@ public sealed class UiEvent<T> : ICopiedWithObject
 
     public void Invoke(T value)
     {
-        foreach (var listener in listeners.ToArray()) listener(value);
+        foreach (var listener in listeners.ToArray()) HandlerCalls.Call(listener, value);
     }
 
     object ICopiedWithObject.CopyForClone()

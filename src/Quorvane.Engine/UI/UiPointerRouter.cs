@@ -113,6 +113,6 @@ internal sealed class UiPointerRouter(UiSystem ui) : IUiPointerRouter
     {
         if (target == null || !target.IsAlive) return;
         foreach (var handler in target.GetComponents<T>())
-            if (handler is Component { IsActiveAndEnabled: true }) send(handler);
+            if (handler is Component { IsActiveAndEnabled: true }) HandlerCalls.Call(send, handler);
     }
 }

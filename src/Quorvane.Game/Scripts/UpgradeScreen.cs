@@ -217,11 +217,12 @@ public class UpgradeScreen : GameComponent
 
     /// <summary>
     /// A number of seconds as the large row shows it: hours when there is at least one, minutes when there is at
-    /// least one, seconds only under an hour; 75.3 gives 1m15s, 3725 gives 1h2m.
+    /// least one, seconds only under an hour; 75.3 gives 1m15s, 3725 gives 1h2m. A time longer than a time span holds
+    /// (tuned station times can reach it) shows as the longest span.
     /// </summary>
     public static string TimeText(double seconds)
     {
-        var span = TimeSpan.FromSeconds(seconds);
+        var span = seconds < TimeSpan.MaxValue.TotalSeconds ? TimeSpan.FromSeconds(seconds) : TimeSpan.MaxValue;
         var text = new StringBuilder();
         var hours = (long)Math.Floor(span.TotalHours);
         if (span.TotalHours >= 1) text.Append(hours.ToString(CultureInfo.InvariantCulture)).Append('h');

@@ -5,9 +5,9 @@ namespace Quorvane.Engine.Tests.UI;
 /// <summary>A headless host with one 720x1280 canvas (one canvas unit per pixel) and helpers to build and poke UI.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    public UiFixture()
+    public UiFixture(bool continueAfterHandlerError = false)
     {
-        Host = new HeadlessHost(new HostOptions { ScreenWidth = 720, ScreenHeight = 1280 });
+        Host = new HeadlessHost(new HostOptions { ScreenWidth = 720, ScreenHeight = 1280, ContinueAfterHandlerError = continueAfterHandlerError });
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
 

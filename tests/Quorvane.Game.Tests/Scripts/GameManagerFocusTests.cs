@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Engine;
 using Quorvane.Game;
+using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts;
 
@@ -41,6 +42,22 @@ public class GameManagerFocusTests
 
         Assert.Equal(before + credited, rig.Manager.CurrentMoney.ToDouble(), 9);
         Assert.Equal(events.Split(' ').Count(s => s is "-" or "+"), rig.Log.Infos.Count(l => l == "On Application Focus"));
+    }
+
+    [Fact]
+    public void A_return_after_more_than_a_minute_opens_the_offline_payout_for_the_time_away()
+    {
+        using var rig = new GameRig(GameRigOptions.Plant);
+        rig.WriteSave(_ => { });
+        rig.Launch();
+        Assert.False(rig.Payout.GameObject.ActiveSelf);
+
+        rig.Host.SendFocus(false);
+        rig.Clock.Advance(TimeSpan.FromMinutes(5));
+        rig.Host.SendFocus(true);
+
+        Assert.True(rig.Payout.GameObject.ActiveSelf);
+        Assert.Equal(TimeSpan.FromMinutes(5), rig.Payout.timePassed);
     }
 
     [Fact]

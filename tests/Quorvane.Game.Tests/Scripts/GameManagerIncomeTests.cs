@@ -47,19 +47,20 @@ public class GameManagerIncomeTests
     }
 
     [Fact]
-    public void A_boost_lasts_its_full_five_minutes_and_ends_at_the_next_check()
+    public void Boosts_last_their_full_five_minutes_and_those_started_together_end_together_at_the_next_check()
     {
         using var rig = new StartSceneRig();
         rig.Launch();
         var m = rig.Manager;
         m.AddBoost(5);
+        m.AddBoost(10);
         rig.Clock.Advance(TimeSpan.FromMinutes(2));
         m.AddBoost(20);
-        Assert.Equal(25, m.currentBoostAmount);
+        Assert.Equal(35, m.currentBoostAmount);
 
         rig.Clock.Advance(TimeSpan.FromMinutes(3));
         m.UpdateBoosts();
-        Assert.Equal(25, m.currentBoostAmount);
+        Assert.Equal(35, m.currentBoostAmount);
 
         rig.Clock.Advance(TimeSpan.FromSeconds(1));
         m.UpdateBoosts();

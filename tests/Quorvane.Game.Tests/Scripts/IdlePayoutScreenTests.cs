@@ -32,6 +32,9 @@ public sealed class IdlePayoutScreenTests
         Assert.Equal("8hrs Max", rig.Payout.MaxTimeAway!.Text);
         Assert.Equal("CLAIM 2X\n<q=AdIcon>", rig.Payout.DoubleClaimText!.Text);
         Assert.Equal("CLAIM 3X\n<q=GoldenGear> 20", rig.Payout.TripleClaimText!.Text);
+        // The heading, the manager's offer and its button, and the x1 claim, in the panel's order.
+        Assert.Equal([English[98], English[104], English[105], English[106].ToUpperInvariant()],
+            rig.Payout.contentParent!.GameObject.GetComponentsInChildren<Label>(includeInactive: true).Take(4).Select(label => label.Text));
 
         rig.Payout.ClaimReward();
 
@@ -102,20 +105,22 @@ public sealed class IdlePayoutScreenTests
         Assert.True(rig.Payout.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_grant_while_open_switches_to_the_managers_cap_and_enables_the_triple_claim()
+    [Theory]
+    [InlineData(true, 1440f, 0.8f, "24hrs Max")]
+    [InlineData(false, 480f, 0.9f, "8hrs Max")]
+    public void A_grant_while_open_switches_to_the_managers_cap_only_with_the_manager_and_enables_the_triple_claim(bool manager, float minutes, float share, string capText)
     {
         using var rig = Away(TimeSpan.FromHours(30), premium: 19);
-        rig.Game.managerActive = true;
+        rig.Game.managerActive = manager;
         rig.Game.CurrentPremium = 20;
 
         rig.Payout.CheckPremiumAndManager();
 
-        var payout = new BigDouble(100) * new BigDouble(1440f) * new BigDouble(0.8f);
+        var payout = new BigDouble(100) * new BigDouble(minutes) * new BigDouble(share);
         Assert.Equal(payout, rig.Payout.idlePayout);
         Assert.Equal("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(payout), rig.Payout.PayoutText!.Text);
-        Assert.Equal("24hrs Max", rig.Payout.MaxTimeAway!.Text);
-        Assert.False(rig.Payout.ManagerSection!.ActiveSelf);
+        Assert.Equal(capText, rig.Payout.MaxTimeAway!.Text);
+        Assert.Equal(!manager, rig.Payout.ManagerSection!.ActiveSelf);
         Assert.True(rig.Payout.TripleClaimText!.Transform.Parent!.GameObject.GetComponent<Button>()!.Interactable);
     }
 

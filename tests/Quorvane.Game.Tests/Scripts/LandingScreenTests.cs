@@ -57,12 +57,15 @@ public sealed class LandingScreenTests
     [Theory]
     [InlineData(0.5)]
     [InlineData(30.0)]
-    public void The_garage_ambience_plays_once_whichever_way_the_game_opens(double minutesAway)
+    public void The_garage_ambience_plays_once_and_loops_whichever_way_the_game_opens(double minutesAway)
     {
         using var rig = new GameRig(GameRigOptions.Screens with { Save = data => data.lastLogoffTime = GameRigOptions.ScreensStart.AddMinutes(-minutesAway) });
 
         rig.Seconds(6f);
+        Assert.Equal(1, rig.Playing(SoundEffectId.GarageAmbience));
 
+        // Longer than the clip.
+        rig.Seconds(15f);
         Assert.Equal(1, rig.Playing(SoundEffectId.GarageAmbience));
     }
 }

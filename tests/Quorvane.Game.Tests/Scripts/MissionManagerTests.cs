@@ -148,6 +148,16 @@ public class MissionManagerTests
     }
 
     [Fact]
+    public void A_save_with_an_active_mission_complete_but_not_claimed_shows_the_badge_at_launch()
+    {
+        using var rig = new MissionRig();
+        rig.WriteSave(Table.Select((m, i) => MissionRig.Saved(m, i == 1 ? m.requirement.ToDouble() : 0, false)).ToList());
+        rig.Launch();
+
+        Assert.True(rig.Badge.ActiveSelf);
+    }
+
+    [Fact]
     public void A_claim_that_brings_up_a_complete_mission_keeps_the_badge()
     {
         using var rig = new MissionRig();

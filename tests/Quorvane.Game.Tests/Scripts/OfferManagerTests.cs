@@ -258,20 +258,23 @@ public sealed class OfferManagerTests
         Assert.Equal([6], Shown);
     }
 
-    [Fact]
-    public void After_a_restart_the_rotation_goes_on_from_the_pack_shown_last()
+    // Packs shown before the restart, ten hours apart, the last ten hours ago.
+    [Theory]
+    [InlineData(new[] { 5, 6, 7 }, 8)]
+    [InlineData(new[] { 11, 12, 5 }, 6)]
+    public void After_a_restart_the_rotation_goes_on_from_the_pack_shown_last(int[] shownInOrder, int next)
     {
-        using var rig = PacksOnly(lastBuilt: 4, data =>
+        using var rig = PacksOnly(lastBuilt: 8, data =>
         {
-            for (var id = 5; id <= 7; id++)
+            for (var k = 0; k < shownInOrder.Length; k++)
             {
-                data.offerList[id].timesRequested = 1;
-                data.offerList[id].lastRequested = GameRigOptions.ScreensStart.AddHours(-10 * (8 - id));
+                data.offerList[shownInOrder[k]].timesRequested = 1;
+                data.offerList[shownInOrder[k]].lastRequested = GameRigOptions.ScreensStart.AddHours(-10 * (shownInOrder.Length - k));
             }
         });
 
-        Assert.Equal([8], Shown);
-        Assert.Equal(4, Offers.lastConveyerOffer);
+        Assert.Equal([next], Shown);
+        Assert.Equal(next - 4, Offers.lastConveyerOffer);
     }
 
     [Fact]

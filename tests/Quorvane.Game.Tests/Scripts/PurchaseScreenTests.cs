@@ -43,6 +43,8 @@ public class PurchaseScreenTests
             // Only the first section comes bought; the others show their purchase button instead of their places.
             Assert.Equal(s == 0, Places(screen, s).ActiveSelf);
             Assert.Equal(s != 0, SectionButton(screen, s).ActiveSelf);
+            Assert.Equal("PURCHASE\nSECTION\n<y=-0.3><q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(ProgressValues.sectionCosts[s]) + "</y>",
+                SectionButton(screen, s).GetChild(UiKit.ButtonCaption).GetComponent<Label>()!.Text);
         }
         for (var i = 0; i < 9; i++)
         {

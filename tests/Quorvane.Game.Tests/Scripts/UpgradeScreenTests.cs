@@ -154,6 +154,8 @@ public sealed class UpgradeScreenTests
     public void A_parts_purchase_raises_the_multiplier_and_the_payout_shown_while_a_speed_purchase_changes_only_the_time()
     {
         using var rig = new UpgradeRig();
+        // A later location's multiplier counts in the payout shown.
+        rig.Game.currentMultiplier = 50;
         rig.Conveyer.levels[Conveyer.PartLevelSlot].m_currentLevel = 24;
         rig.Open(rig.Conveyer, new BigDouble(1, 300));
         var large = rig.Rows[Conveyer.PartLevelSlot];
@@ -295,5 +297,7 @@ public sealed class UpgradeScreenTests
     [InlineData(45.0, "45s")]
     [InlineData(0.4, "0s")]
     [InlineData(90061.0, "25h1m")]
+    [InlineData(1e30, "256204778h48m")]
+    [InlineData(double.PositiveInfinity, "256204778h48m")]
     public void Time_text(double seconds, string expected) => Assert.Equal(expected, UpgradeScreen.TimeText(seconds));
 }

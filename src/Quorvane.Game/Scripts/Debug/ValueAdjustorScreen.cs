@@ -7,7 +7,7 @@ namespace Quorvane.Game;
 /// <summary>
 /// Developer screen for tuning the economy while the game runs: shows base payouts, conveyer prices, location prices
 /// and five general factors in input fields, writes them back into the tables in memory and exports them as CSV.
-/// A save with any input that is not a number changes nothing and says which one.
+/// A save with any input that is not a number, or out of the range the game can use, changes nothing and says which one.
 /// </summary>
 public class ValueAdjustorScreen : Component
 {
@@ -56,9 +56,9 @@ public class ValueAdjustorScreen : Component
         // Everything is read before anything is written, so a bad field leaves the tables as they were.
         var errors = new[]
         {
-            Read(BasePayoutInputs, ProgressValues.basePayouts.Count, "Base Payout", out var payouts),
-            Read(ConveyorCostInputs, ProgressValues.conveyerCosts.Count, "Conveyor Cost", out var conveyerPrices),
-            Read(LocationCostInputs, ProgressValues.garagePrices.Count, "Location Cost", out var locationPrices),
+            Read(BasePayoutInputs, ProgressValues.basePayouts.Count, "Base Payout", TuningLimits.Payout, out var payouts),
+            Read(ConveyorCostInputs, ProgressValues.conveyerCosts.Count, "Conveyor Cost", TuningLimits.Price, out var conveyerPrices),
+            Read(LocationCostInputs, ProgressValues.garagePrices.Count, "Location Cost", TuningLimits.Price, out var locationPrices),
             ReadFactors(out var factors),
         };
         var error = errors.FirstOrDefault(e => e != null);
@@ -127,7 +127,7 @@ public class ValueAdjustorScreen : Component
         ProgressValues.conveyorLevelCostIncreaseMultiplier,
     ];
 
-    private static string? Read(List<List<InputField>> rows, int tableSize, string name, out BigDouble[] amounts)
+    private static string? Read(List<List<InputField>> rows, int tableSize, string name, Func<BigDouble, string?> range, out BigDouble[] amounts)
     {
         amounts = new BigDouble[rows.Count];
         if (rows.Count > tableSize) return string.Format(CultureInfo.CurrentCulture, "{0}: {1} rows for {2} values.", name, rows.Count, tableSize);
@@ -137,6 +137,8 @@ public class ValueAdjustorScreen : Component
             {
                 return string.Format(CultureInfo.CurrentCulture, "{0} {1} is not a number.", name, i + 1);
             }
+            var problem = range(amounts[i]);
+            if (problem != null) return string.Format(CultureInfo.CurrentCulture, "{0} {1} {2}.", name, i + 1, problem);
         }
         return null;
     }
@@ -149,7 +151,7 @@ public class ValueAdjustorScreen : Component
         {
             if (!TuningInput.TryParseFactor(GeneralInputs[r].Text, out factors[r])) return GeneralNames[r] + " is not a number.";
         }
-        return null;
+        return TuningLimits.Factors(factors, Factors()) is { } outOfRange ? GeneralNames[outOfRange.Row] + " " + outOfRange.Problem + "." : null;
     }
 
     private static void Fill(List<List<InputField>> rows, List<BigDouble> table)

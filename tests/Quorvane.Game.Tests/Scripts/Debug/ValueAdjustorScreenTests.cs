@@ -120,6 +120,21 @@ public class ValueAdjustorScreenTests
     }
 
     [Fact]
+    public void Each_general_factor_goes_into_its_own_table_value()
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        string[] entered = ["2", "1.5", "0.25", "1.03", "1.1"];
+        for (var r = 0; r < entered.Length; r++) screen.GeneralInputs[r].Text = entered[r];
+
+        screen.SaveValues();
+
+        Assert.Equal([2f, 1.5f, 0.25f, 1.03f, 1.1f], [ProgressValues.combinedInitialTime, ProgressValues.timePowIncrease,
+            ProgressValues.conveyerMultiplierOfBasePayoutToAddPayout, ProgressValues.timeUpgradeDecrease, ProgressValues.conveyorLevelCostIncreaseMultiplier]);
+        Assert.Equal(1.1f, ProgressValues.baseConveyerLevels[Conveyer.PartLevelSlot].m_costMultiplier);
+    }
+
+    [Fact]
     public void Tuned_values_count_in_the_next_simulator_run()
     {
         using var rig = new DevToolsRig();
@@ -142,9 +157,28 @@ public class ValueAdjustorScreenTests
     [InlineData("payout exponent", "1.5", "Base Payout 2 is not a number.")]
     [InlineData("location exponent", "", "Location Cost 4 is not a number.")]
     [InlineData("location exponent", "99999999999999999999", "Location Cost 4 is not a number.")]
-    [InlineData("factor", "NaN", "Time Upgrade Decrease is not a number.")]
-    [InlineData("factor", "1e40", "Time Upgrade Decrease is not a number.")]
-    public void A_save_with_an_input_that_is_not_a_number_changes_nothing_and_says_which(string field, string text, string message)
+    [InlineData("general 3", "NaN", "Time Upgrade Decrease is not a number.")]
+    [InlineData("general 3", "1e40", "Time Upgrade Decrease is not a number.")]
+    // Values that parse but would make a time, price or payout unusable.
+    [InlineData("payout mantissa", "0", "Base Payout 2 must be above zero.")]
+    [InlineData("payout mantissa", "-5", "Base Payout 2 must be above zero.")]
+    [InlineData("conveyer price mantissa", "-1", "Conveyor Cost 3 must not be negative.")]
+    [InlineData("location mantissa", "-1.5", "Location Cost 4 must not be negative.")]
+    [InlineData("general 0", "0", "Initial Station Time must be above zero.")]
+    [InlineData("general 0", "-1", "Initial Station Time must be above zero.")]
+    [InlineData("general 0", "1e37", "Initial Station Time makes a station time too long.")]
+    [InlineData("general 0", "1e-38", "Initial Station Time makes a station time too short.")]
+    [InlineData("general 1", "0", "Time Pow Increase must be above zero.")]
+    [InlineData("general 1", "-1.675", "Time Pow Increase must be above zero.")]
+    [InlineData("general 1", "100000", "Time Pow Increase makes a station time too long.")]
+    [InlineData("general 2", "-0.1", "Conveyor Multiplier Increase must not be negative.")]
+    [InlineData("general 3", "0", "Time Upgrade Decrease must be above zero.")]
+    [InlineData("general 3", "-1.0175", "Time Upgrade Decrease must be above zero.")]
+    [InlineData("general 3", "1e-30", "Time Upgrade Decrease makes a station time too long.")]
+    [InlineData("general 3", "0.3", "Time Upgrade Decrease makes a station time too long.")]
+    [InlineData("general 3", "3", "Time Upgrade Decrease makes a station time too short.")]
+    [InlineData("general 4", "-1.06", "Conveyor Level Cost Increase must not be negative.")]
+    public void A_save_with_an_input_that_is_not_a_number_or_out_of_range_changes_nothing_and_says_which(string field, string text, string message)
     {
         using var rig = new DevToolsRig();
         var screen = rig.OpenTuning();
@@ -153,8 +187,10 @@ public class ValueAdjustorScreenTests
         {
             "payout mantissa" => screen.BasePayoutInputs[1][0],
             "payout exponent" => screen.BasePayoutInputs[1][1],
+            "conveyer price mantissa" => screen.ConveyorCostInputs[2][0],
+            "location mantissa" => screen.LocationCostInputs[3][0],
             "location exponent" => screen.LocationCostInputs[3][1],
-            _ => screen.GeneralInputs[3],
+            _ => screen.GeneralInputs[int.Parse(field["general ".Length..])],
         };
         input.Text = text;
 
@@ -165,6 +201,23 @@ public class ValueAdjustorScreenTests
         Assert.Empty(rig.CsvFiles("/Values/"));
         Assert.Equal(message, screen.messageText!.Text);
         Assert.Contains(rig.Log.Errors, line => line.EndsWith(message));
+    }
+
+    [Theory]
+    [InlineData("0", "0", "1e30", "1.675", "0", "1.5", "0")]
+    [InlineData("1", "-300", "1e-30", "1", "0.1", "0.95", "1e6")]
+    public void Values_at_the_edges_of_their_ranges_are_taken(string priceMantissa, string priceExponent, string initialTime, string growth, string share, string divisor, string costGrowth)
+    {
+        using var rig = new DevToolsRig();
+        var screen = rig.OpenTuning();
+        (screen.ConveyorCostInputs[2][0].Text, screen.ConveyorCostInputs[2][1].Text) = (priceMantissa, priceExponent);
+        string[] factors = [initialTime, growth, share, divisor, costGrowth];
+        for (var r = 0; r < factors.Length; r++) screen.GeneralInputs[r].Text = factors[r];
+
+        screen.SaveValues();
+
+        Assert.Equal("", screen.messageText!.Text);
+        Assert.Equal(float.Parse(divisor, System.Globalization.CultureInfo.InvariantCulture), ProgressValues.timeUpgradeDecrease);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public class ReusedTaskTests
         floor.RunUntil(() => line.Sales.Count == 1);
         var first = line.Sales[0];
         var speed = first.moveSpeed;
+        Assert.Equal(2.35f + 0.1175f * premiumLevel, speed);
         floor.RunUntil(() => !first.Enabled);
         // Nobody is free for the next car, so it must not keep the first sale's person.
         var person = Assert.Single(line.Lot.availablePeople);

@@ -31,10 +31,12 @@ public class ConveyerTests
     [InlineData(2, 3)]
     [InlineData(3, 2)]
     [InlineData(4, 1)]
-    public void Active_workers_set_how_many_periods_pass_between_cars(int activeWorkers, int periods)
+    public void Active_workers_set_how_many_periods_pass_between_cars_and_the_cars_a_cycle_money_per_minute_counts(int activeWorkers, int periods)
     {
         using var floor = new FloorFixture();
         var line = floor.LaunchBuiltLine(activeWorkers);
+        // 5500 a car; a cycle of 1 s selling, 5 moves and 4 works of 1 s and 3 s of walking.
+        Assert.Equal(5500 * activeWorkers * 60 / 13.0, line.Conveyer.CalculateAveragePayoutPerMinute().ToDouble(), 0.01);
         floor.RunUntil(() => Reserved(line) == 1);
         Assert.Equal(3 - activeWorkers + 1, line.Conveyer.currentCheckNo);
 

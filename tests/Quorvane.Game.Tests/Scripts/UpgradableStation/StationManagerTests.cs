@@ -270,11 +270,14 @@ public class StationManagerTests
     [InlineData(3, 3, 1, 2.5e9)]
     [InlineData(8, 2, 1, 1.25e26)]
     [InlineData(3, 1, 4, 2.5e8 * 1.75 * 1.75 * 1.75)]
-    public void Conveyer_slot_prices_are_the_templates_scaled_for_the_conveyer_and_level(int conveyer, int slot, int level, double cost)
+    [InlineData(1, 0, 25, 1012232.3489107)]
+    public void Conveyer_slot_prices_are_the_templates_scaled_for_the_conveyer_and_level_and_the_tier_factor_is_the_conveyers_own(int conveyer, int slot, int level, double cost)
     {
         using var floor = Plant(data => data.conveyerLevels[conveyer][slot] = level);
 
         var levelled = floor.Stations.conveyerLevels[conveyer][slot];
+        // Conveyer 1's first tier pays 3 where conveyer 0's pays 2.
+        Assert.Equal(CarPartUpgrade.CheckLevelAndUpgrade(conveyer, floor.Stations.conveyerLevels[conveyer][0].m_currentLevel), floor.Lines[conveyer].Conveyer.multiplier);
 
         Assert.Equal(cost, levelled.m_cost.ToDouble(), cost * 1e-9);
         Assert.Equal(level, levelled.m_currentLevel);
