@@ -73,7 +73,8 @@ public class PreferencesTests
 
         using (var host = HostOn(folder.Path))
         {
-            Assert.Equal(kept, Keys("Music", "SFX", "Coins", "More", "AchievementSteps"));
+            var read = Keys("Music", "SFX", "Coins", "More", "AchievementSteps");
+            Assert.True(read == kept, $"{damage}: read {read}");
             var error = Assert.Single(host.CapturedLog!.Errors);
             Assert.Contains(FileName, error);
             Assert.Contains(reported, error);
