@@ -12,7 +12,8 @@ public sealed class UnsavedWarning
 
     public void Report(string folder, Exception failure)
     {
-        var reason = failure.Message.ReplaceLineEndings(" ");
+        // The system's words for a file where the folder should be name the file, not the trouble.
+        var reason = File.Exists(folder) ? "a file stands where the folder should be" : failure.Message.ReplaceLineEndings(" ");
         if (reason == lastReason) return;
         lastReason = reason;
         Log.Error(Prefix + folder + ": " + reason);
