@@ -64,6 +64,7 @@ public sealed class DesktopHost : IDisposable
         var scenes = 0;
         var drawing = new Stopwatch();
         using var signals = new QuitSignals();
+        DisplayLoss.Watch(host);
         while (true)
         {
             if (Raylib.WindowShouldClose())
