@@ -47,7 +47,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         try
         {
-            if (ReadBounded() is not { } bytes) return;
+            if (BoundedFile.Read(path, MaxBytes, "preferences file") is not { Length: > 0 } bytes) return;
             Parse(Encoding.UTF8.GetString(bytes));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -56,28 +56,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
             damaged = true;
             Log.Error($"Preferences file {path} could not be read and is ignored: {e.Message}");
         }
-    }
-
-    /// <summary>
-    /// The file's bytes; null when there is nothing to read. Pipes and devices report no length, so they read as
-    /// nothing and are never opened (a pipe would wait for a writer for ever).
-    /// </summary>
-    private byte[]? ReadBounded()
-    {
-        if (Directory.Exists(path)) throw new InvalidDataException("it is a directory, not a file");
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
-        if (target is not FileInfo file || !file.Exists) return null;
-        if (file.Length == 0) return null;
-        if (file.Length > MaxBytes) throw new InvalidDataException($"it holds {file.Length} bytes, more than the {MaxBytes} it can reach");
-
-        var bytes = new byte[MaxBytes + 1];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var read = 0;
-        int got;
-        while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0) read += got;
-        if (read > MaxBytes) throw new InvalidDataException("it grew past the size it can reach while it was read");
-        return bytes[..read];
     }
 
     private void Parse(string text)

@@ -161,27 +161,13 @@ public static class SaveFile
         return false;
     }
 
-    /// <summary>
-    /// The file's bytes, when it is a regular file of at most <see cref="MaxBytes"/>; never reads more. Devices,
-    /// pipes and sockets report no length, so they are refused before they are opened (a pipe would never answer).
-    /// </summary>
-    private static byte[] ReadBounded(string path)
+    /// <summary>The file's bytes, when it is a regular file of at most <see cref="MaxBytes"/>; never reads more.</summary>
+    private static byte[] ReadBounded(string path) => BoundedFile.Read(path, MaxBytes, "save") switch
     {
-        if (Directory.Exists(path)) throw new InvalidDataException("The save is a directory, not a file.");
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is null || !target.Exists) throw new InvalidDataException("The save is a link to nothing.");
-        if (target.Length == 0) throw new InvalidDataException("The save is empty or not a regular file.");
-        if (target.Length > MaxBytes) throw new InvalidDataException($"The save holds {target.Length} bytes, more than the {MaxBytes} a save can reach.");
-
-        var bytes = new byte[target.Length + 1];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var read = 0;
-        int got;
-        while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0) read += got;
-        if (read > target.Length) throw new InvalidDataException("The save grew while it was read.");
-        return bytes[..read];
-    }
+        null => throw new InvalidDataException("The save is a link to nothing."),
+        [] => throw new InvalidDataException("The save is empty or not a regular file."),
+        var bytes => bytes,
+    };
 
     /// <summary>Something is at the path: a file, a directory or a link, even one to nothing.</summary>
     private static bool IsPresent(string path) => Path.Exists(path) || IsLink(path);
