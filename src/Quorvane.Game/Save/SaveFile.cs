@@ -85,6 +85,7 @@ public static class SaveFile
         if (saveMissing && TryReadInRange(side, now, out data))
         {
             Log.Info("The save " + path + " is missing: playing on from the whole side file " + side + " its last save left");
+            Promote(side, path);
             return SaveSource.SideFile;
         }
         if (TryReadInRange(backup, now, out data))
@@ -100,7 +101,7 @@ public static class SaveFile
     public static string? PathOf(SaveSource source, string path) => source switch
     {
         SaveSource.Save => path,
-        SaveSource.SideFile => path + AtomicFile.TemporarySuffix,
+        SaveSource.SideFile => File.Exists(path) ? path : path + AtomicFile.TemporarySuffix,
         SaveSource.Backup => path + BackupSuffix,
         _ => null,
     };
@@ -149,6 +150,19 @@ public static class SaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("The unreadable save " + path + " could not be kept: " + e.Message);
+        }
+    }
+
+    // Put in the save's place at once: the next save writes its side file afresh, which would leave no whole copy.
+    private static void Promote(string side, string path)
+    {
+        try
+        {
+            File.Move(side, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The side file " + side + " could not be put in the save's place: " + e.Message);
         }
     }
 

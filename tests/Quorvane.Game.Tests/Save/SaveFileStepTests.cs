@@ -74,6 +74,10 @@ public sealed class SaveFileStepTests : IDisposable
         Assert.Equal(SaveSource.SideFile, SaveFile.Load(SavePath, SaveRecords.LocalTime, out var data));
 
         Assert.Equal(3, data.currentPremium);
+        // In the save's place before play goes on, so the next save's side file is never the only copy.
+        Assert.False(File.Exists(SavePath + AtomicFile.TemporarySuffix));
+        Assert.True(SaveFile.TryRead(SavePath, out var promoted));
+        Assert.Equal(3, promoted.currentPremium);
         Assert.True(SaveFile.Write(SavePath, data));
         Assert.Equal(SaveSource.Save, SaveFile.Load(SavePath, SaveRecords.LocalTime, out var again));
         Assert.Equal(3, again.currentPremium);
