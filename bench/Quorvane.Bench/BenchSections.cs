@@ -20,6 +20,7 @@ internal static class BenchSections
         new("soak", SoakBench.Run),
         new("save-crash", SaveCrashBench.Run),
         new("save-fuzz", SaveFuzzBench.Run),
+        new("save-nesting", SaveNestingBench.Run),
         new("desktop-soak", DesktopSoakBench.Run, InQuick: false),
     ];
 

@@ -10,8 +10,10 @@ public static class Program
     {
         if (args is [SaveLoop.Command, var dataPath]) return SaveLoop.Run(dataPath);
         if (args is [WriteCommand, var folder]) return WriteSave(folder);
+        if (args is [QuitOnSignal.Command, var quitFolder]) return QuitOnSignal.Run(quitFolder);
         Console.Error.WriteLine($"Usage: Quorvane.PlantFixture {SaveLoop.Command} FOLDER   (saves the full plant in FOLDER until killed)");
         Console.Error.WriteLine($"       Quorvane.PlantFixture {WriteCommand} FOLDER  (saves the full plant in FOLDER once, for the window to open)");
+        Console.Error.WriteLine($"       Quorvane.PlantFixture {QuitOnSignal.Command} FOLDER  (runs the plant saved in FOLDER until a signal asks it to end)");
         return 2;
     }
 

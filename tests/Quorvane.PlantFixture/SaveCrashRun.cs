@@ -10,9 +10,8 @@ public sealed record CrashReport(IReadOnlyList<string> Problems, int Kills, int 
 
 /// <summary>
 /// Starts <see cref="SaveLoop"/> as a child process again and again and kills it at a random moment while it saves.
-/// After every kill the launch's read (the save, else its backup) must hold the last state the child reported saved
-/// or the one it was writing: never damaged, never older, never gone. A kill between the two moves of a save leaves
-/// only the backup, which then holds the last state reported.
+/// After every kill the launch's read must hold the last state the child reported saved or the one it was writing:
+/// never damaged, never older, never gone. The save keeps its path at every step, so the backup should never be needed.
 /// </summary>
 public static class SaveCrashRun
 {
@@ -55,7 +54,7 @@ public static class SaveCrashRun
             var source = SaveFile.Load(path, Clock.Now, out var data);
             if (source == SaveSource.NewGame)
             {
-                problems.Add($"kill {done}: neither the save nor its backup reads: {string.Join(" | ", log.FirstErrors)}");
+                problems.Add($"kill {done}: no save, side file or backup reads: {string.Join(" | ", log.FirstErrors)}");
                 break;
             }
             if (source == SaveSource.Backup) backupUsed++;

@@ -73,18 +73,28 @@ public sealed class DesktopHost : IDisposable
     internal StatsOverlay Stats { get; }
     internal DesktopAudio Audio { get; }
 
-    /// <summary>Runs until the window closes, or for the requested number of frames; returns the exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes, a signal asks the process to end, or for the requested number of frames; returns
+    /// the exit code. Each way out runs the game's quit handlers, which save.
+    /// </summary>
     public int Run()
     {
         var frames = 0;
         var scenes = 0;
         var drawing = new Stopwatch();
+        using var signals = new QuitSignals();
+        DisplayLoss.Watch(host);
         while (true)
         {
             if (Raylib.WindowShouldClose())
             {
                 host.SendQuit();
                 return 0;
+            }
+            if (signals.Requested)
+            {
+                host.SendQuit();
+                return signals.ExitCode;
             }
             PassFocus();
             ApplyFrameRate();
@@ -113,10 +123,10 @@ public sealed class DesktopHost : IDisposable
             }
             if ((options.Frames > 0 && frames >= options.Frames) || (options.Seconds > 0 && drawing.Elapsed.TotalSeconds >= options.Seconds))
             {
-                if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+                var shot = options.ScreenshotPath == null || SaveScreenshot(options.ScreenshotPath);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Drew {frames - 1} frames in {drawing.Elapsed.TotalSeconds:F3} s after the first."));
                 host.SendQuit();
-                return 0;
+                return shot ? 0 : 1;
             }
         }
     }
@@ -137,13 +147,28 @@ public sealed class DesktopHost : IDisposable
         host.SendFocus(now);
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>Writes the last frame as a PNG; says so, or says why not and returns false.</summary>
+    private static bool SaveScreenshot(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Screenshot could not be saved to {path}: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
+        var written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!written || !File.Exists(path))
+        {
+            Console.Error.WriteLine($"Screenshot could not be saved to {path}");
+            return false;
+        }
         Console.WriteLine($"Screenshot saved to {path}");
+        return true;
     }
 
     public void Dispose()

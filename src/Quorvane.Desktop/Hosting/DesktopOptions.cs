@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Desktop;
 
 /// <summary>Options of the desktop host for scripted runs. The game itself reads no command line.</summary>
@@ -36,44 +34,64 @@ public sealed record DesktopOptions
     /// <summary>A run that stops by itself: it steps at an even 60 per second and reports how its frames went.</summary>
     public bool Scripted => Frames > 0 || Seconds > 0;
 
+    /// <summary>The window's size may range from <see cref="MinSize"/> to <see cref="MaxSize"/> pixels each way.</summary>
+    public const int MinSize = 240;
+    public const int MaxSize = 8192;
+    /// <summary>The longest scripted run, in seconds: a year.</summary>
+    public const double MaxSeconds = 365.0 * 24 * 3600;
+
+    private static readonly string[] Scenes = ["game", "gallery", "fit"];
+    private const string OptionList = "--frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN, --language CODE, --developer";
+
+    /// <summary>Reads the command line; a value that is missing or wrong throws <see cref="BadOptionException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, string? developerVariable = null)
     {
         var options = new DesktopOptions { Developer = developerVariable == "1" };
         for (var i = 0; i < args.Count; i++)
         {
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
-            options = args[i] switch
+            var option = args[i];
+            string Next(string accepted) => i + 1 < args.Count ? args[++i] : throw new BadOptionException(option, "no value", accepted);
+            options = option switch
             {
-                "--frames" => options with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) },
-                "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Next()) },
-                "--data-dir" => options with { DataDir = Path.GetFullPath(Next()) },
-                "--scene" => options with { Scene = Next() },
-                "--font" => options with { FontPath = Next() },
-                "--size" => ParseSize(options, Next()),
-                "--seconds" => options with { Seconds = double.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--frames" => options with { Frames = FrameCount(option, Next(FramesAccepted)) },
+                "--screenshot" => options with { ScreenshotPath = OptionValues.FullPath(option, Next(FileAccepted), FileAccepted) },
+                "--data-dir" => options with { DataDir = OptionValues.FullPath(option, Next(FolderAccepted), FolderAccepted) },
+                "--scene" => options with { Scene = OptionValues.OneOf(option, Next(SceneAccepted), Scenes) },
+                "--font" => options with { FontPath = OptionValues.FullPath(option, Next(FileAccepted), FileAccepted) },
+                "--size" => ParseSize(options, option, Next(SizeAccepted)),
+                "--seconds" => options with { Seconds = OptionValues.Number(option, Next(SecondsAccepted), 0, MaxSeconds, SecondsAccepted) },
                 "--uncapped" => options with { Uncapped = true },
-                "--plant" => ParsePlant(options, Next()),
-                "--open" => options with { Open = Next() },
-                "--language" => options with { Language = Next() },
+                "--plant" => ParsePlant(options, option, Next(PlantAccepted)),
+                "--open" => options with { Open = Next("screen names joined by commas") },
+                "--language" => options with { Language = OptionValues.OneOf(option, Next(LanguageAccepted), Game.ScreenFitTour.LanguageCodes) },
                 "--developer" => options with { Developer = true },
-                _ => throw new ArgumentException($"Unknown option '{args[i]}'. Options: --frames N, --seconds S, --screenshot FILE, --data-dir DIR, --scene NAME, --font FILE, --size WxH, --uncapped, --plant LOCATION:LINES, --open SCREEN, --language CODE, --developer."),
+                _ => throw new BadOptionException(option, "unknown option", OptionList),
             };
         }
         if (options.ScreenshotPath != null && options.Frames == 0 && options.Seconds == 0) options = options with { Frames = 10 };
         return options;
     }
 
-    private static DesktopOptions ParsePlant(DesktopOptions options, string value)
+    private const string FramesAccepted = "a whole number of frames from 1 to 2147483647";
+    private const string SecondsAccepted = "a number of seconds above 0, at most 31536000";
+    private const string FileAccepted = "a file path";
+    private const string FolderAccepted = "a folder path";
+    private const string SceneAccepted = "game, gallery or fit";
+    private const string LanguageAccepted = "en, fr, es, pt, de, it or nl";
+    private const string SizeAccepted = "WxH, each from 240 to 8192 pixels";
+    private const string PlantAccepted = "LOCATION:LINES, location 0 to 9 and lines 1 to 9";
+
+    private static int FrameCount(string option, string value) => OptionValues.WholeNumber(option, value, 1, int.MaxValue, FramesAccepted);
+
+    private static DesktopOptions ParsePlant(DesktopOptions options, string option, string value)
     {
-        var parts = value.Split(':');
-        var location = Math.Clamp(int.Parse(parts[0], CultureInfo.InvariantCulture), 0, 9);
-        var lines = Math.Clamp(int.Parse(parts[1], CultureInfo.InvariantCulture), 1, 9);
+        var (location, lines) = OptionValues.Pair(option, value, ':', (0, 9), (1, 9), PlantAccepted);
         return options with { Plant = (location, lines) };
     }
 
-    private static DesktopOptions ParseSize(DesktopOptions options, string value)
+    private static DesktopOptions ParseSize(DesktopOptions options, string option, string value)
     {
-        var parts = value.Split('x');
-        return options with { Width = int.Parse(parts[0], CultureInfo.InvariantCulture), Height = int.Parse(parts[1], CultureInfo.InvariantCulture) };
+        var (width, height) = OptionValues.Pair(option, value, 'x', (MinSize, MaxSize), (MinSize, MaxSize), SizeAccepted);
+        return options with { Width = width, Height = height };
     }
 }

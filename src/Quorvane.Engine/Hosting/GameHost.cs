@@ -22,7 +22,8 @@ public class GameHost : IDisposable
         // Current before the preferences file is read, so a damaged file is logged to this host's log.
         Current = this;
         DataPath = options.DataPath ?? AppInfo.DefaultDataPath();
-        Preferences = options.Preferences ?? new FilePreferenceStore(Path.Combine(DataPath, "preferences.txt"));
+        Unsaved = new UnsavedWarning();
+        Preferences = options.Preferences ?? new FilePreferenceStore(Path.Combine(DataPath, "preferences.txt"), Unsaved);
         Version = options.Version ?? AppInfo.DefaultVersion();
         DeveloperBuild = options.DeveloperBuild;
         ContinueAfterHandlerError = options.ContinueAfterHandlerError;
@@ -56,6 +57,8 @@ public class GameHost : IDisposable
     public ILogSink LogSink { get; }
     public IPreferenceStore Preferences { get; }
     public string DataPath { get; }
+    /// <summary>The one line that says the data folder cannot be written, shared by the save and the preferences.</summary>
+    public UnsavedWarning Unsaved { get; }
     public string Version { get; }
     public bool DeveloperBuild { get; }
     public bool ContinueAfterHandlerError { get; }

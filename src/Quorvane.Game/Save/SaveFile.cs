@@ -7,6 +7,8 @@ public enum SaveSource
 {
     NewGame,
     Save,
+    /// <summary>The side file of a save stopped before it was moved over a missing save.</summary>
+    SideFile,
     Backup,
 }
 
@@ -16,50 +18,76 @@ public enum SaveSource
 /// </summary>
 public static class SaveFile
 {
-    /// <summary>Ending of the copy kept of a save that could not be read, beside the save.</summary>
-    public const string UnreadableSuffix = ".unreadable";
+    /// <summary>Ending of the copy kept of a save that could not be read, beside the save (further ones are numbered).</summary>
+    public const string UnreadableSuffix = Engine.SetAside.Suffix;
 
     /// <summary>Ending of the previous save, kept beside the save.</summary>
     public const string BackupSuffix = ".bak";
 
     /// <summary>
     /// The most bytes a save is read to. A late-game save is a few tens of kilobytes (the missions and offers are
-    /// most of it); 4 MiB is far beyond any the game writes, and little enough to read at every launch.
+    /// most of it); 1 MiB is about forty times that, and small enough that no file of it, however its records nest,
+    /// makes the decoder hold more than a few tens of megabytes.
     /// </summary>
-    public const int MaxBytes = 4 * 1024 * 1024;
+    public const int MaxBytes = 1024 * 1024;
 
     public const string LoadError = "Error occured on loading file: ";
     private const string SaveError = "Error occured on saving file: ";
 
+    /// <summary>Says in one line, at launch, when the save's folder takes no files: the game plays on, unsaved.</summary>
+    public static void CheckFolder(string path) => Unsaved.Probe(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    private static UnsavedWarning Unsaved => GameHost.Current?.Unsaved ?? new UnsavedWarning();
+
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with <paramref name="data"/>, creating its folder when missing and
-    /// keeping the file it replaces as the backup. Returns false, after logging, when it could not; the old file is
-    /// then left whole.
+    /// keeping the file it replaces as the backup. Returns false when it could not; the old file is then left whole.
+    /// A folder that takes no files is reported in one line, again only when the reason changes.
     /// </summary>
     public static bool Write(string path, UserData data)
     {
+        var unsaved = Unsaved;
+        ReadOnlyMemory<byte> message;
         try
         {
-            var message = UserDataEncoder.Encode(data);
-            AtomicFile.Replace(path, stream => stream.Write(message.Span), path + BackupSuffix);
-            return true;
+            message = UserDataEncoder.Encode(data);
         }
         catch (Exception e)
         {
             Log.Error(SaveError + path + "\n" + e);
             return false;
         }
+        try
+        {
+            AtomicFile.Replace(path, stream => stream.Write(message.Span), path + BackupSuffix);
+            unsaved.Cleared();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unsaved.Report(Path.GetDirectoryName(Path.GetFullPath(path))!, e);
+            return false;
+        }
     }
 
     /// <summary>
-    /// The launch's read: the save, else its backup, each only when it reads and holds values play can reach (mended
-    /// where one value can be); else a fresh record. A file that fails is logged and set aside.
+    /// The launch's read: the save, else (when there is no save) a side file a save was stopped before moving, else
+    /// the backup, each only when it reads and holds values play can reach (mended where one value can be); else a
+    /// fresh record. A file that fails is logged and set aside.
     /// </summary>
     public static SaveSource Load(string path, DateTime now, out UserData data)
     {
         var backup = path + BackupSuffix;
+        var side = path + AtomicFile.TemporarySuffix;
         var anyFile = IsPresent(path) || IsPresent(backup);
+        var saveMissing = !IsPresent(path);
         if (TryReadInRange(path, now, out data)) return SaveSource.Save;
+        if (saveMissing && TryReadInRange(side, now, out data))
+        {
+            Log.Info("The save " + path + " is missing: playing on from the whole side file " + side + " its last save left");
+            Promote(side, path);
+            return SaveSource.SideFile;
+        }
         if (TryReadInRange(backup, now, out data))
         {
             Log.Info("The save " + path + " could not be used: playing on from its backup " + backup);
@@ -73,6 +101,7 @@ public static class SaveFile
     public static string? PathOf(SaveSource source, string path) => source switch
     {
         SaveSource.Save => path,
+        SaveSource.SideFile => File.Exists(path) ? path : path + AtomicFile.TemporarySuffix,
         SaveSource.Backup => path + BackupSuffix,
         _ => null,
     };
@@ -109,21 +138,31 @@ public static class SaveFile
 
     /// <summary>
     /// Moves whatever is at <paramref name="path"/> (a file, a directory, a link) to the path plus
-    /// <see cref="UnreadableSuffix"/>, replacing an earlier one. Moved, not copied: the next save would otherwise
-    /// keep the bad file as its backup in place of the good one.
+    /// <see cref="UnreadableSuffix"/>, numbered after earlier ones, which stay. Moved, not copied: the next save would
+    /// otherwise keep the bad file as its backup in place of the good one.
     /// </summary>
     public static void SetAside(string path)
     {
-        var aside = path + UnreadableSuffix;
         try
         {
-            if (File.Exists(aside) || IsLink(aside)) File.Delete(aside);
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside, overwrite: true);
+            Engine.SetAside.Move(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("The unreadable save " + path + " could not be kept: " + e.Message);
+        }
+    }
+
+    // Put in the save's place at once: the next save writes its side file afresh, which would leave no whole copy.
+    private static void Promote(string side, string path)
+    {
+        try
+        {
+            File.Move(side, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The side file " + side + " could not be put in the save's place: " + e.Message);
         }
     }
 
@@ -136,27 +175,13 @@ public static class SaveFile
         return false;
     }
 
-    /// <summary>
-    /// The file's bytes, when it is a regular file of at most <see cref="MaxBytes"/>; never reads more. Devices,
-    /// pipes and sockets report no length, so they are refused before they are opened (a pipe would never answer).
-    /// </summary>
-    private static byte[] ReadBounded(string path)
+    /// <summary>The file's bytes, when it is a regular file of at most <see cref="MaxBytes"/>; never reads more.</summary>
+    private static byte[] ReadBounded(string path) => BoundedFile.Read(path, MaxBytes, "save") switch
     {
-        if (Directory.Exists(path)) throw new InvalidDataException("The save is a directory, not a file.");
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is null || !target.Exists) throw new InvalidDataException("The save is a link to nothing.");
-        if (target.Length == 0) throw new InvalidDataException("The save is empty or not a regular file.");
-        if (target.Length > MaxBytes) throw new InvalidDataException($"The save holds {target.Length} bytes, more than the {MaxBytes} a save can reach.");
-
-        var bytes = new byte[target.Length + 1];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var read = 0;
-        int got;
-        while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0) read += got;
-        if (read > target.Length) throw new InvalidDataException("The save grew while it was read.");
-        return bytes[..read];
-    }
+        null => throw new InvalidDataException("The save is a link to nothing."),
+        [] => throw new InvalidDataException("The save is empty or not a regular file."),
+        var bytes => bytes,
+    };
 
     /// <summary>Something is at the path: a file, a directory or a link, even one to nothing.</summary>
     private static bool IsPresent(string path) => Path.Exists(path) || IsLink(path);

@@ -17,6 +17,7 @@ partial class GameManager
     public void LoadData(string filePath)
     {
         loadedFrom = SaveFile.Load(filePath, Clock.Now, out userData);
+        SaveFile.CheckFolder(filePath);
         lastLogoffFloor = userData.lastLogoffTime;
         try
         {

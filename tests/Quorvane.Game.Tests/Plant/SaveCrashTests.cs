@@ -3,8 +3,8 @@ using Quorvane.PlantFixture;
 namespace Quorvane.Game.Tests.Plant;
 
 /// <summary>
-/// A process saving the game in a loop, killed at random moments: the save, or its backup when the kill fell between
-/// the two moves of a save, always reads, holding the state last saved or the one being written. Where the kills fall varies from run to run; only that outcome is asserted.
+/// A process saving the game in a loop, killed at random moments: the save always reads, holding the state last saved
+/// or the one being written, and the backup is never needed. Where the kills fall varies from run to run; only that outcome is asserted.
 /// </summary>
 public sealed class SaveCrashTests
 {
@@ -18,5 +18,6 @@ public sealed class SaveCrashTests
 
         Assert.Empty(report.Problems);
         Assert.Equal(20, report.Kills);
+        Assert.Equal(0, report.BackupUsed);
     }
 }

@@ -6,7 +6,7 @@ namespace Quorvane.Game.Tests.Save;
 public class SaveFileTests
 {
     private const string LoadError = "Error occured on loading file: ";
-    private const string SaveError = "Error occured on saving file: ";
+    private const string Unsaved = "Progress cannot be saved: ";
 
     private readonly CapturingLogSink log = new();
 
@@ -120,12 +120,13 @@ public class SaveFileTests
         for (var length = 0; length < whole.Length; length++)
         {
             log.Clear();
+            File.Delete(folder.File("save.dat") + SaveFile.UnreadableSuffix);
             AssertUnreadable(folder.File("save.dat"), whole[..length], $"cut at {length} of {whole.Length}");
         }
     }
 
     [Fact]
-    public void Only_the_newest_unreadable_file_is_kept_and_the_next_save_replaces_the_bad_one()
+    public void A_second_unreadable_file_is_kept_beside_the_first_and_the_next_save_replaces_the_bad_one()
     {
         using var folder = new TempFolder();
         using var host = NewHost(folder);
@@ -135,10 +136,10 @@ public class SaveFileTests
         File.WriteAllBytes(path, [4, 5]);
         SaveFile.TryRead(path, out var fresh);
 
-        Assert.Equal([4, 5], File.ReadAllBytes(path + SaveFile.UnreadableSuffix));
         Assert.True(SaveFile.Write(path, fresh));
         Assert.True(SaveFile.TryRead(path, out _));
-        Assert.Equal([4, 5], File.ReadAllBytes(path + SaveFile.UnreadableSuffix));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path + SaveFile.UnreadableSuffix));
+        Assert.Equal([4, 5], File.ReadAllBytes(path + SaveFile.UnreadableSuffix + ".1"));
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_is_logged_and_leaves_the_old_file()
+    public void A_save_that_cannot_be_written_is_said_in_one_line_once_per_reason_and_leaves_the_old_file()
     {
         using var folder = new TempFolder();
         using var host = NewHost(folder);
@@ -187,11 +188,38 @@ public class SaveFileTests
         Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);
 
         Assert.False(SaveFile.Write(path, new UserData()));
+        Assert.False(SaveFile.Write(path, new UserData()));
 
         var error = Assert.Single(log.Errors);
-        Assert.StartsWith(SaveError + path + "\n", error);
+        Assert.StartsWith(Unsaved + folder.Path + ": ", error);
+        Assert.DoesNotContain("\n", error);
         Assert.True(SaveFile.TryRead(path, out var read));
         SaveRecords.AssertSame(SaveRecords.FullyPopulated(), read);
+
+        // A save that works again starts afresh: the same failure later is said again.
+        Directory.Delete(path + AtomicFile.TemporarySuffix);
+        Assert.True(SaveFile.Write(path, new UserData()));
+        Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);
+        Assert.False(SaveFile.Write(path, new UserData()));
+        Assert.Equal(2, log.Errors.Count());
+    }
+
+    [Fact]
+    public void A_data_folder_with_a_file_in_its_place_is_said_at_launch_and_at_a_save_with_a_new_reason_only()
+    {
+        using var folder = new TempFolder();
+        using var host = NewHost(folder);
+        var occupied = folder.File("occupied");
+        File.WriteAllText(occupied, "");
+        var path = Path.Combine(occupied, "save.dat");
+
+        SaveFile.CheckFolder(path);
+        Assert.False(SaveFile.Write(path, new UserData()));
+        Assert.False(SaveFile.Write(path, new UserData()));
+
+        var error = Assert.Single(log.Errors);
+        Assert.StartsWith(Unsaved + occupied + ": ", error);
+        Assert.DoesNotContain("\n", error);
     }
 
     public static TheoryData<string> OddEntries() => new() { "a directory", "a link to a device", "a link to nothing", "a pipe", "an oversized file" };
@@ -254,7 +282,7 @@ public class SaveFileTests
         { "missing", path => File.Delete(path) },
         { "damaged", path => File.WriteAllBytes(path, [9, 9, 9]) },
         { "out of range", path => File.WriteAllBytes(path, Encode(new UserData { currentPremium = 7, currentMoney = new BigDouble(1, 500) })) },
-        { "stopped between the two moves of a save", path => File.Move(path, path + AtomicFile.TemporarySuffix) },
+        { "missing, with a cut side file", path => { File.WriteAllBytes(path + AtomicFile.TemporarySuffix, Encode(new UserData { currentPremium = 7 })[..40]); File.Delete(path); } },
     };
 
     [Theory]
@@ -273,7 +301,7 @@ public class SaveFileTests
 
         Assert.Equal(5, data.currentPremium);
         Assert.Contains(log.Infos, l => l == "The save " + path + " could not be used: playing on from its backup " + path + SaveFile.BackupSuffix);
-        Assert.Equal(failure == "missing" || failure.StartsWith("stopped", StringComparison.Ordinal), !File.Exists(path + SaveFile.UnreadableSuffix));
+        Assert.Equal(failure.StartsWith("missing", StringComparison.Ordinal), !File.Exists(path + SaveFile.UnreadableSuffix));
     }
 
     [Fact]

@@ -75,4 +75,35 @@ public class GameManagerSaveSafetyTests
         Assert.False(File.Exists(rig.SavePath + SaveFile.BackupSuffix));
         Assert.Equal(BigDouble.Zero, rig.Manager.CurrentMoney);
     }
+
+    [Fact]
+    public void A_data_folder_that_takes_no_files_is_said_once_at_launch_and_play_goes_on_trying_at_each_save()
+    {
+        using var rig = new StartSceneRig();
+        var folder = Path.GetDirectoryName(rig.SavePath)!;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        try
+        {
+            rig.Launch();
+            rig.Host.Step(HeadlessHost.DefaultDelta);
+            rig.Manager.CurrentPremium = 40;
+            rig.Host.SendFocus(false);
+            rig.Host.SendFocus(true);
+            rig.Host.SendFocus(false);
+
+            Assert.True(rig.Manager.HasLaunched);
+            var error = Assert.Single(rig.Log.Errors);
+            Assert.Equal("Progress cannot be saved: " + folder + ": a file stands where the folder should be", error);
+
+            // Once the folder can be had again, the next save point keeps the progress.
+            File.Delete(folder);
+            rig.Host.SendQuit();
+            Assert.Equal(40, rig.ReadSave().currentPremium);
+        }
+        finally
+        {
+            if (File.Exists(folder)) File.Delete(folder);
+        }
+    }
 }
