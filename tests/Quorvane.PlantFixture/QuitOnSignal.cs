@@ -5,7 +5,8 @@ namespace Quorvane.PlantFixture;
 /// <summary>
 /// A child that runs the full plant frame by frame, as the window does, until a signal asks it to end; it then quits
 /// the way the window's close quits and exits with the signal's status. Its clock stands still at
-/// <see cref="ClockTime"/>, so the log-off time it saves can be checked. Writes "ready" once the plant runs.
+/// <see cref="ClockTime"/>, so the log-off time it saves can be checked; the offline payout waiting at launch is
+/// claimed first, as an unclaimed one keeps the earlier log-off time. Writes "ready" once the plant runs.
 /// </summary>
 public static class QuitOnSignal
 {
@@ -17,7 +18,7 @@ public static class QuitOnSignal
     public static int Run(string dataPath)
     {
         using var host = new HeadlessHost(new HostOptions { Clock = new ManualClock(ClockTime), DataPath = dataPath, Preferences = new MemoryPreferenceStore() });
-        FullPlant.Launch(host, HeadlessHost.DefaultDelta);
+        FullPlant.Launch(host, HeadlessHost.DefaultDelta).idlePayoutScreen!.ClaimReward();
         using var signals = new QuitSignals();
         Console.WriteLine(Ready);
         Console.Out.Flush();
