@@ -169,8 +169,9 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
         {
             if (offer.offerID < FirstConveyerPack)
             {
-                offer.name = texts[FirstOfferNameText + 2 * offer.offerID];
-                offer.description = texts[FirstOfferNameText + 1 + 2 * offer.offerID];
+                var text = OfferText(offer.offerID);
+                offer.name = texts[text.Name];
+                offer.description = texts[text.Description];
             }
             else
             {
