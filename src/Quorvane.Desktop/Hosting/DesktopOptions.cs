@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Game;
 
 namespace Quorvane.Desktop;
 
@@ -66,7 +67,7 @@ public sealed record DesktopOptions
     private static DesktopOptions ParsePlant(DesktopOptions options, string value)
     {
         var parts = value.Split(':');
-        var location = Math.Clamp(int.Parse(parts[0], CultureInfo.InvariantCulture), 0, 9);
+        var location = Math.Clamp(int.Parse(parts[0], CultureInfo.InvariantCulture), 0, ProgressValues.noOfLocations - 1);
         var lines = Math.Clamp(int.Parse(parts[1], CultureInfo.InvariantCulture), 1, 9);
         return options with { Plant = (location, lines) };
     }

@@ -16,7 +16,7 @@ public static class GameScenes
         for (var location = 0; location < ProgressValues.noOfLocations; location++)
         {
             var index = location;
-            host.Scenes.Register(location + 1, LocationScene.Themes[location].Name, _ => LocationScene.Build(index));
+            host.Scenes.Register(location + 1, LocationTable.All[location].Theme.Name, _ => LocationScene.Build(index));
         }
     }
 }

@@ -149,7 +149,7 @@ public class TravelScreen : GameComponent, ILocalisation
         {
             var page = contentSection.Transform.GetChild(i);
             var information = page.GetChild(TravelScreenBuilder.PageInformation);
-            var text = LocationText(i);
+            var text = LocationTable.All[i].Text;
             SetText(information.GetChild(TravelScreenBuilder.InformationName), LocalisationManager.Texts(newLanguage)[text.Name].ToUpperInvariant());
             SetText(information.GetChild(TravelScreenBuilder.InformationDescription), LocalisationManager.Texts(newLanguage)[text.Description]);
             SetText(page.GetChild(TravelScreenBuilder.PageLocked).GetChild(TravelScreenBuilder.LockedLabel), LocalisationManager.Texts(newLanguage)[LockedText].ToUpperInvariant());
