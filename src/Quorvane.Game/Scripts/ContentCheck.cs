@@ -1,5 +1,3 @@
-using Quorvane.Game.Scenes.UI;
-
 namespace Quorvane.Game;
 
 /// <summary>
@@ -36,10 +34,7 @@ public static class ContentCheck
         yield return new(nameof(ProgressValues.travelMultipliers), ProgressValues.travelMultipliers.Length, location, locations);
         yield return new(nameof(ProgressValues.garagePrices), ProgressValues.garagePrices.Count, location, locations);
 
-        const string offer = "offer";
-        yield return new("The offer catalogue", OfferManager.BuildCatalogue().Length, offer, OfferManager.OfferCount);
-        yield return new($"{nameof(OfferContents)}.{nameof(OfferContents.Rows)}", OfferContents.Rows.Length, offer, OfferManager.OfferCount);
-        yield return new($"{nameof(OfferScreenBuilder)}.{nameof(OfferScreenBuilder.OfferIcons)}", OfferScreenBuilder.OfferIcons.Length, offer, OfferManager.OfferCount);
+        yield return new(nameof(OfferTable), OfferTable.All.Length, "offer the save keeps", OfferManager.OfferCount);
 
         var languages = Enum.GetValues<GameManager.Languages>().Length;
         yield return new("The text table", LocalisationManager.LocalisedString.Length, "language", languages);
