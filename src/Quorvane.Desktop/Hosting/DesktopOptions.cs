@@ -1,3 +1,5 @@
+using Quorvane.Game;
+
 namespace Quorvane.Desktop;
 
 /// <summary>Options of the desktop host for scripted runs. The game itself reads no command line.</summary>
@@ -79,13 +81,14 @@ public sealed record DesktopOptions
     private const string SceneAccepted = "game, gallery or fit";
     private const string LanguageAccepted = "en, fr, es, pt, de, it or nl";
     private const string SizeAccepted = "WxH, each from 240 to 8192 pixels";
-    private const string PlantAccepted = "LOCATION:LINES, location 0 to 9 and lines 1 to 9";
+    private static readonly int LastLocation = LocationTable.All.Count - 1;
+    private static readonly string PlantAccepted = $"LOCATION:LINES, location 0 to {LastLocation} and lines 1 to 9";
 
     private static int FrameCount(string option, string value) => OptionValues.WholeNumber(option, value, 1, int.MaxValue, FramesAccepted);
 
     private static DesktopOptions ParsePlant(DesktopOptions options, string option, string value)
     {
-        var (location, lines) = OptionValues.Pair(option, value, ':', (0, 9), (1, 9), PlantAccepted);
+        var (location, lines) = OptionValues.Pair(option, value, ':', (0, LastLocation), (1, 9), PlantAccepted);
         return options with { Plant = (location, lines) };
     }
 

@@ -4,19 +4,21 @@ namespace Quorvane.Game.Scenes;
 
 /// <summary>
 /// Registers the game's scenes with a host: 0 is the plant, 1 to 10 the locations around it. The host also takes the
-/// game's clip lengths, so its sounds keep the same timing with a sound device, without one, or headless.
+/// game's clip lengths, so its sounds keep the same timing with a sound device, without one, or headless. The content
+/// tables are checked first, so a table left short stops the game here.
 /// </summary>
 public static class GameScenes
 {
     /// <summary>The start scene gives its components the outside services from <paramref name="services"/>.</summary>
     public static void Register(GameHost host, GameServices services)
     {
+        ContentCheck.Run();
         host.Audio.ClipLengths = ClipCatalogue.Length;
         host.Scenes.Register(0, "Plant", _ => StartScene.Build(services));
         for (var location = 0; location < ProgressValues.noOfLocations; location++)
         {
             var index = location;
-            host.Scenes.Register(location + 1, LocationScene.Themes[location].Name, _ => LocationScene.Build(index));
+            host.Scenes.Register(location + 1, LocationTable.All[location].Theme.Name, _ => LocationScene.Build(index));
         }
     }
 }

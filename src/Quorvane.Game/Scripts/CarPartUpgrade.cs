@@ -78,7 +78,8 @@ public static class CarPartUpgrade
         var texts = LocalisationManager.CurrentTexts;
         if (position <= LastNamedPosition)
         {
-            return [texts[FirstTierText + 2 * position], texts[FirstTierText + 1 + 2 * position]];
+            var tier = TierText(position);
+            return [texts[tier.Name], texts[tier.Description]];
         }
         var stars = Math.Min(position, nameRow.Length - 1) - FirstStarPosition;
         var name = new StringBuilder(texts[TopTierText]).Append(' ');

@@ -66,7 +66,7 @@ public partial class GameManager : Component
     public GameState currentGameState = GameState.INGAME;
     public DateTime initialisedTime;
     public Languages currentLanguage = Languages.ENGLISH;
-    public int[] garageConveyersAvailable = { 3, 6, 9, 9, 9, 9, 9, 9, 9, 9 };
+    public int[] garageConveyersAvailable = LocationTable.All.Select(l => l.ConveyersAvailable).ToArray();
     public bool[] conveyersUnlocked = [];
     public bool[] sectionsUnlocked = [];
     public bool[] conveyersBuiltBefore = [];

@@ -8,13 +8,13 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// The pop-up that offers what the plant earned while the player was away: the last money per minute times the
-/// minutes away, capped at 8 hours (24 with the manager), at 90 %. Claimed once, twice after an advert, or three
+/// minutes away, capped by <see cref="OfflineCap"/> (8 hours, 24 with the manager), at 90 %. Claimed once, twice after an advert, or three
 /// times for premium currency; the money-gained pop-up then shows what was credited.
 /// </summary>
 public class IdlePayoutScreen : GameComponent
 {
-    public const float NormalCapMinutes = 480f;
-    public const float ManagerCapMinutes = 1440f;
+    public const float NormalCapMinutes = OfflineCap.NormalHours * 60f;
+    public const float ManagerCapMinutes = OfflineCap.ManagerHours * 60f;
     private const float PayoutShare = 0.9f;
     private const float ManagerPayoutShare = 0.8f;
     private const float PopTime = 0.5f;
@@ -134,15 +134,8 @@ public class IdlePayoutScreen : GameComponent
     private void ShowCap()
     {
         var max = LocalisationManager.CurrentTexts[MaxText];
-        if (Game.managerActive)
-        {
-            SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "24hrs {0}", max));
-            ManagerSection?.SetActive(false);
-        }
-        else
-        {
-            SetText(MaxTimeAway, string.Format(CultureInfo.InvariantCulture, "8hrs {0}", max));
-        }
+        SetText(MaxTimeAway, OfflineCap.Text(Game.managerActive, max));
+        if (Game.managerActive) ManagerSection?.SetActive(false);
     }
 
     private void RefreshTripleClaim()

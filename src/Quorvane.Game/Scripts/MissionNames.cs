@@ -37,7 +37,7 @@ public static class MissionNames
     public static string BuildConveyer(string[] texts, int conveyerNumber) => texts[FirstBuildText + conveyerNumber - 2];
 
     /// <summary>"Travel to" and the name of the location with display number <paramref name="locationNumber"/>.</summary>
-    public static string TravelTo(string[] texts, int locationNumber) => texts[TravelToText] + " " + texts[FirstLocationText + 2 * (locationNumber - 1)];
+    public static string TravelTo(string[] texts, int locationNumber) => texts[TravelToText] + " " + texts[LocationTable.All[locationNumber - 1].Text.Name];
 
     /// <summary>The three wordings of a count: one more, all of them, or <paramref name="count"/> of them.</summary>
     private static string Counted(string[] texts, double required, int maximum, string index, int oneText, int allText, int countText, double count)

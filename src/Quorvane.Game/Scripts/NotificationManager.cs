@@ -16,8 +16,6 @@ public class NotificationManager : Component
     private const string Title = "Quorvane";
     private const string SmallIcon = "default";
     private const string LargeIcon = "app_icon_l";
-    private const double IdleHours = 8;
-    private const double ManagerIdleHours = 24;
     private const double ReminderHours = 48;
     private static readonly NotificationChannel Channel = new(ChannelId, "Default Channel", "Generic notifications");
 
@@ -64,7 +62,7 @@ public class NotificationManager : Component
             return;
         }
         var game = GameManager.Instance;
-        var hours = game != null && game.managerActive ? ManagerIdleHours : IdleHours;
+        var hours = OfflineCap.Hours(game != null && game.managerActive);
         Send(IdleNotificationScheduledKey, new LocalNotification(Title, LocalisationManager.CurrentTexts[IdleNotificationText], SmallIcon, LargeIcon, Clock.Now.AddHours(hours)));
     }
 

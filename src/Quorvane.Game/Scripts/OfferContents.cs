@@ -56,28 +56,13 @@ public static class OfferContents
     }
 
     /// <summary>Rows by offer id, in the order the screen lists them; a kind listed twice is granted twice.</summary>
-    public static readonly Row[][] Rows =
-    [
-        [Perk(Kind.NoAds), Gears(700, 5)],
-        [Perk(Kind.Manager), Skip(3)],
-        [Gears(300, 4), Skip(0), Boost(0)],
-        [Perk(Kind.DoubleIncome), Boost(0)],
-        [Boost(0), Boost(1), Boost(2), Boost(3), Boost(4)],
-        [Gears(500, 4), Boost(1), Skip(0)],
-        [Gears(650, 4), Boost(0), Boost(1), Skip(1)],
-        [Gears(850, 4), Boost(1), Boost(1), Skip(0), Skip(1)],
-        [Gears(1100, 5), Boost(1), Boost(2), Skip(2)],
-        [Gears(1500, 5), Boost(4), Skip(1), Skip(2)],
-        [Gears(2500, 6), Boost(2), Boost(3), Skip(1), Skip(3)],
-        [Gears(4000, 6), Boost(2), Boost(4), Skip(0), Skip(1), Skip(4)],
-        [Gears(7500, 7), Boost(4), Boost(5), Skip(1), Skip(2), Skip(5)],
-    ];
+    public static Row[][] Rows => [.. OfferTable.All.Select(offer => offer.Contents)];
 
-    private static Row Perk(Kind perk) => new(perk);
+    internal static Row Perk(Kind perk) => new(perk);
 
-    private static Row Gears(int amount, int picture) => new(Kind.Gears, amount, picture);
+    internal static Row Gears(int amount, int picture) => new(Kind.Gears, amount, picture);
 
-    private static Row Boost(int kind) => new(Kind.Boost, kind);
+    internal static Row Boost(int kind) => new(Kind.Boost, kind);
 
-    private static Row Skip(int kind) => new(Kind.TimeSkip, kind);
+    internal static Row Skip(int kind) => new(Kind.TimeSkip, kind);
 }

@@ -120,25 +120,8 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
         InvokeRepeating(nameof(CheckForOffersToAdd), 0f, SchedulePeriod);
     }
 
-    public static OfferItem[] BuildCatalogue()
-    {
-        const string packDescription = "Includes a bundle of premium items to help you progress further";
-        string[] packDiscounts = ["-70%", "-75%", "-60%", "-70%", "-75%", "-75%", "-80%", "-90%"];
-        var catalogue = new List<OfferItem>
-        {
-            new(0, "Remove Ads", "Removes all video Advertisements", "-40%", -1, -1, -1),
-            new(1, "Manager Offer", "Adds a manager to your garage, increasing maximum idle time", "-50%", 24, 48, -1),
-            new(2, "Starter Pack", "Includes a heap of Rudiva Deduv, a Time Skip and Booster to kickstart your journey", "-60%", 24, 4, 3),
-            new(3, "Double Income", "Doubles income that is generated from your conveyers and sales", "-40%", 24, 18, -1),
-            new(4, "Booster Pack", "Includes many boosters to generate more money temporarily", "-75%", 18, 48, -1),
-        };
-        for (var i = 0; i < packDiscounts.Length; i++)
-        {
-            var id = FirstConveyerPack + i;
-            catalogue.Add(new OfferItem(id, "Conveyer " + Count(id - 3) + " Pack", packDescription, packDiscounts[i], 6, 0, -1));
-        }
-        return catalogue.ToArray();
-    }
+    public static OfferItem[] BuildCatalogue() =>
+        [.. OfferTable.All.Select((o, id) => new OfferItem(id, o.Name, o.Description, o.Discount, o.HourDuration, o.HourDelay, o.MaxTimes))];
 
     public void LoadData(UserData data)
     {
@@ -167,15 +150,16 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
         var texts = LocalisationManager.Texts(newLanguage);
         foreach (var offer in offerList)
         {
-            if (offer.offerID < FirstConveyerPack)
+            var row = OfferTable.All[offer.offerID];
+            if (row.Text is { } text)
             {
-                offer.name = texts[FirstOfferNameText + 2 * offer.offerID];
-                offer.description = texts[FirstOfferNameText + 1 + 2 * offer.offerID];
+                offer.name = texts[text.Name];
+                offer.description = texts[text.Description];
             }
             else
             {
-                offer.name = string.Format(CultureInfo.InvariantCulture, texts[PackNameText], offer.offerID - 3);
-                offer.description = string.Format(CultureInfo.InvariantCulture, texts[PackDescriptionText], offer.offerID - 3);
+                offer.name = string.Format(CultureInfo.InvariantCulture, texts[PackNameText], row.PackConveyer);
+                offer.description = string.Format(CultureInfo.InvariantCulture, texts[PackDescriptionText], row.PackConveyer);
             }
         }
         offerItemContainerDescriptions = OfferContents.Rows.Select(rows => rows.Select(r => r.Text(texts)).ToList()).ToArray();

@@ -133,7 +133,8 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         {
             var label = contentParent.GetChild(i).GetChild(PremiumUpgradeScreenBuilder.RowName).GameObject.GetComponent<Label>();
             if (label == null) continue;
-            label.Text = "<b>" + texts[FirstPremiumUpgradeText + 2 * i] + "</b>\n<s=0.95><y=-0.15>" + texts[FirstPremiumUpgradeText + 1 + 2 * i] + "</y></s>";
+            var text = PremiumUpgradeText(i);
+            label.Text = "<b>" + texts[text.Name] + "</b>\n<s=0.95><y=-0.15>" + texts[text.Description] + "</y></s>";
         }
     }
 

@@ -6,13 +6,13 @@ namespace Quorvane.Game;
 /// </summary>
 public static class ProgressValues
 {
-    public const int noOfLocations = 10;
+    public static int noOfLocations => LocationTable.All.Count;
 
     /// <summary>Part Level thresholds per conveyer; the last entry is also that conveyer's Part Level cap.</summary>
     public static readonly int[][] upgradeLevels;
     /// <summary>Payout factor reached at the threshold of the same position.</summary>
     public static readonly float[][] multipliers;
-    public static readonly int[] travelMultipliers;
+    public static int[] travelMultipliers;
     public static readonly List<BigDouble> garagePrices;
 
     public static int noOfConveyors;
@@ -62,20 +62,9 @@ public static class ProgressValues
             [2f, 3f, 4f, 6f, 8f, 10f, 10f, 12f, 25f, 30f, 45f, 70f, 95f, 150f, 600f, 1200f, 12000f, 300000f, 700000f, 900000f, 1000000f, 1000000f],
             [5f, 5f, 6f, 7f, 6f, 9f, 16f, 30f, 40f, 50f, 60f, 75f, 100f, 125f, 230f, 1100f, 10000f, 250000f, 500000f, 750000f, 1000000f, 1000000f],
         ];
-        travelMultipliers = [1, 50, 100, 100, 100, 250, 300, 400, 500, 600];
-        garagePrices =
-        [
-            new BigDouble(1, 0),
-            new BigDouble(5, 12),
-            new BigDouble(1.25, 19),
-            new BigDouble(1.25, 22),
-            new BigDouble(1, 33),
-            new BigDouble(1, 43),
-            new BigDouble(2.5, 54),
-            new BigDouble(6.25, 59),
-            new BigDouble(5, 66),
-            new BigDouble(1.5, 73),
-        ];
+        travelMultipliers = [];
+        garagePrices = [];
+        ReadLocations();
 
         noOfConveyors = StationManager.ConveyerCount;
         combinedInitialTime = 1.0f;
@@ -243,5 +232,16 @@ public static class ProgressValues
             new Mission("323dfb71-322a-4609-b75f-a9e0a154bea3", "Travel to Planet Z", 400, false, 1, Mission.MissionType.LOCATION, 10, 0),
             new Mission("cd6c99ff-55d2-4831-a83f-1742e00ebd4a", "Upgrade Conveyer 8 to level 2500", 300, false, upgradeLevels[7][18], Mission.MissionType.CONVEYERUPGRADE1, 8, 1),
         ];
+    }
+
+    /// <summary>
+    /// Fills the per-location tables from <see cref="LocationTable"/>: once when the tables are built, and again by
+    /// whoever changes the location rows in memory.
+    /// </summary>
+    internal static void ReadLocations()
+    {
+        travelMultipliers = LocationTable.All.Select(l => l.TravelMultiplier).ToArray();
+        garagePrices.Clear();
+        garagePrices.AddRange(LocationTable.All.Select(l => l.Price));
     }
 }

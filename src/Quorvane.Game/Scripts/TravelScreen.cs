@@ -149,8 +149,9 @@ public class TravelScreen : GameComponent, ILocalisation
         {
             var page = contentSection.Transform.GetChild(i);
             var information = page.GetChild(TravelScreenBuilder.PageInformation);
-            SetText(information.GetChild(TravelScreenBuilder.InformationName), LocalisationManager.Texts(newLanguage)[FirstLocationText + 2 * i].ToUpperInvariant());
-            SetText(information.GetChild(TravelScreenBuilder.InformationDescription), LocalisationManager.Texts(newLanguage)[FirstLocationText + 1 + 2 * i]);
+            var text = LocationTable.All[i].Text;
+            SetText(information.GetChild(TravelScreenBuilder.InformationName), LocalisationManager.Texts(newLanguage)[text.Name].ToUpperInvariant());
+            SetText(information.GetChild(TravelScreenBuilder.InformationDescription), LocalisationManager.Texts(newLanguage)[text.Description]);
             SetText(page.GetChild(TravelScreenBuilder.PageLocked).GetChild(TravelScreenBuilder.LockedLabel), LocalisationManager.Texts(newLanguage)[LockedText].ToUpperInvariant());
             SetText(buyGarageButtons[i].Transform.GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(newLanguage)[PurchaseText].ToUpperInvariant());
         }

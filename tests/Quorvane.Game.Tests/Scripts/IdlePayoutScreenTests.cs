@@ -176,7 +176,7 @@ public sealed class IdlePayoutScreenTests
         Click(rig, Named(rig.Payout.GameObject, "Buy manager"));
 
         Assert.True(offers.OfferInfoScreen!.ActiveInHierarchy);
-        Assert.Equal(English[40 + 2 * OfferManager.ManagerOffer].ToUpperInvariant(), offers.OfferName!.Text);
+        Assert.Equal(English[TextIndex.OfferText(OfferManager.ManagerOffer).Name].ToUpperInvariant(), offers.OfferName!.Text);
         Assert.True(rig.Payout.GameObject.ActiveSelf);
 
         Click(rig, offers.OfferPurchaseButton!.GameObject);

@@ -26,12 +26,7 @@ public static class OfferScreenBuilder
     private static readonly Color RowColor = Color.FromHex("#F4E4C8");
 
     /// <summary>The icon of each offer id, in the slots, on the info screen and in the store.</summary>
-    public static readonly string[] OfferIcons =
-    [
-        IconNames.NoAds, IconNames.Salespeople, IconNames.Star, IconNames.MoneyIcon, IconNames.DoubleSpeed,
-        IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed,
-        IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed, IconNames.ConveyerSpeed,
-    ];
+    public static readonly string[] OfferIcons = [.. OfferTable.All.Select(offer => offer.Icon)];
 
     /// <summary>Pictures of the info screen's content rows: no ads, manager, double income, gear piles, time skips, boosts.</summary>
     private static readonly string[] RowPictures =

@@ -59,7 +59,7 @@ public static class TravelScreenBuilder
 
     private static Button BuildPage(Transform content, int location, TravelScreen screen)
     {
-        var theme = LocationScene.Themes[location];
+        var theme = LocationTable.All[location].Theme;
         var page = UiKit.Rect("Location " + (location + 1), content, new Vector2(0f, 0.5f), new Vector2(TravelScreen.PageWidth, PageHeight));
 
         var information = UiKit.Rect("Information", page.Transform, new Vector2(0.5f, 1f), new Vector2(860f, 720f), new Vector2(0f, -10f));

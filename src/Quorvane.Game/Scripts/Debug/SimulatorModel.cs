@@ -292,8 +292,9 @@ internal sealed class SimulatorModel
         for (var k = 0; k < templates.Count; k++)
         {
             var template = templates[k];
-            var name = firstText < 0 ? template.m_name : LocalisationManager.CurrentTexts[firstText + 2 * k];
-            var description = firstText < 0 ? template.m_description : LocalisationManager.CurrentTexts[firstText + 2 * k + 1];
+            var text = SlotText(firstText, k);
+            var name = firstText < 0 ? template.m_name : LocalisationManager.CurrentTexts[text.Name];
+            var description = firstText < 0 ? template.m_description : LocalisationManager.CurrentTexts[text.Description];
             slots.Add(new StationLevel(name, description, template.m_cost, template.m_costMultiplier, 1, template.m_maxLevel, conveyer));
         }
         return slots;

@@ -30,7 +30,6 @@ public static class TextIndex
     // Premium store and offers
     public const int PremiumStoreTitleText = 38;
     public const int ExpiresInText = 39;
-    /// <summary>Offer k's name is entry FirstOfferNameText + 2k, its description the entry after.</summary>
     public const int FirstOfferNameText = 40;
     public const int RemoveAdsNameText = FirstOfferNameText;
     public const int DoubleIncomeOfferText = 46;
@@ -73,7 +72,6 @@ public static class TextIndex
 
     // Travel
     public const int TravelTitleText = 76;
-    /// <summary>Location k's name is entry FirstLocationText + 2k, its description the entry after.</summary>
     public const int FirstLocationText = 77;
     public const int LockedText = 97;
 
@@ -126,4 +124,23 @@ public static class TextIndex
     public const int ReviewTitleText = 195;
     public const int ReviewRequestText = 196;
     public const int ReviewAcceptText = 197;
+
+    /// <summary>The name and description of location <paramref name="location"/> (0 to 9).</summary>
+    public static TextPair LocationText(int location) => Pair(FirstLocationText, location);
+
+    /// <summary>The name and description of the named car-part tier at <paramref name="tier"/>.</summary>
+    public static TextPair TierText(int tier) => Pair(FirstTierText, tier);
+
+    /// <summary>The name and description of offer <paramref name="offer"/>; the conveyer packs share one pattern instead.</summary>
+    public static TextPair OfferText(int offer) => Pair(FirstOfferNameText, offer);
+
+    /// <summary>The name and description of upgrade slot <paramref name="slot"/> of a run that starts at <paramref name="firstSlotText"/>
+    /// (<see cref="PartsQualityText"/> for a conveyer's slots, <see cref="FirstLotSlotText"/> for a parking lot's).</summary>
+    public static TextPair SlotText(int firstSlotText, int slot) => Pair(firstSlotText, slot);
+
+    /// <summary>The name and description of premium upgrade <paramref name="upgrade"/>.</summary>
+    public static TextPair PremiumUpgradeText(int upgrade) => Pair(FirstPremiumUpgradeText, upgrade);
+
+    // Runs of pairs: each item's name, then its description.
+    private static TextPair Pair(int first, int item) => new(first + 2 * item, first + 2 * item + 1);
 }

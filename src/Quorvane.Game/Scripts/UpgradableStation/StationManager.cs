@@ -300,8 +300,9 @@ public class StationManager : GameComponent, IData, ILocalisation
     {
         for (var k = 0; k < slots.Count; k++)
         {
-            slots[k].m_name = LocalisationManager.Texts(language)[firstText + 2 * k];
-            slots[k].m_description = LocalisationManager.Texts(language)[firstText + 2 * k + 1];
+            var text = SlotText(firstText, k);
+            slots[k].m_name = LocalisationManager.Texts(language)[text.Name];
+            slots[k].m_description = LocalisationManager.Texts(language)[text.Description];
         }
     }
 
