@@ -172,7 +172,7 @@ public static class PremiumShopBuilder
             var amountLabel = UiKit.Text(UiKit.Stretch("Label", amount.Transform), "", 34f, UiKit.Ink, bold: true);
             amountLabel.WordWrap = false;
             amountLabel.AutoSize = true;
-            var take = UiKit.Button(UiKit.Rect("Take", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 80f), new Vector2(0f, 26f)), "<q=Tick>", UiKit.Positive, 36f);
+            var take = UiKit.Button(UiKit.Rect("Take", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 80f), new Vector2(0f, 26f)), IconNames.Tag(IconNames.Tick), UiKit.Positive, 36f);
             take.OnClick.AddListener(() => MonitisationManager.Instance?.GrantPremiumPack(quantity));
             if (k == 0) continue;
             var badge = UiKit.Rect("Badge", card.Transform, new Vector2(0.5f, 1f), new Vector2(190f, 44f), new Vector2(0f, 14f));

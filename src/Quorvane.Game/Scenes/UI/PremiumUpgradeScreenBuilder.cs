@@ -115,7 +115,7 @@ public static class PremiumUpgradeScreenBuilder
         var complete = UiKit.Rect("Complete", row.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 96f), new Vector2(-16f, 0f));
         complete.Pivot = new Vector2(1f, 0.5f);
         UiKit.Panel(complete, UiKit.Positive, 24f, shadow: false);
-        UiKit.Text(UiKit.Stretch("Mark", complete.Transform, 8f), "<q=Tick>", 48f, Color.White, bold: true);
+        UiKit.Text(UiKit.Stretch("Mark", complete.Transform, 8f), IconNames.Tag(IconNames.Tick), 48f, Color.White, bold: true);
         complete.GameObject.SetActive(false);
 
         var buy = UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 96f), new Vector2(-16f, 0f));

@@ -154,7 +154,7 @@ public static class UpgradeScreenBuilder
 
         var badge = UiKit.Rect("Max", row.Transform, new Vector2(1f, 1f), new Vector2(190f, 110f), new Vector2(right, -20f));
         UiKit.Panel(badge, UiKit.Accent, 26f);
-        UiKit.Text(UiKit.Stretch("Tick", badge.Transform, 14f), "<q=Tick><q=Star>", 60f, Color.White);
+        UiKit.Text(UiKit.Stretch("Tick", badge.Transform, 14f), IconNames.Tag(IconNames.Tick) + IconNames.Tag(IconNames.Star), 60f, Color.White);
         badge.GameObject.SetActive(false);
         parts.maxBadge = badge.GameObject;
     }

@@ -71,8 +71,8 @@ public static class ScreenRecipes
                 social.UnlockAchievement(SocialManager.achievement_reach_location_2);
                 social.ShowAchievements();
             },
-            "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen("Ultimate"),
-            "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd("DoubleSpeed"),
+            "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen(AdvertRewards.Ultimate),
+            "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd(AdvertRewards.DoubleSpeed),
             "consent-prompt" => () =>
             {
                 var monetisation = MonitisationManager.Instance!;
@@ -115,7 +115,7 @@ public static class ScreenRecipes
         game.AddBoost(5);
         game.AddBoost(10);
         var monetisation = MonitisationManager.Instance!;
-        monetisation.currentAdID = "DoubleMoney";
+        monetisation.currentAdID = AdvertRewards.DoubleMoney;
         monetisation.GrantAdReward();
         monetisation.marketingScreen!.GameObject.SetActive(true);
     }
