@@ -50,8 +50,8 @@ internal static class StartScene
         PremiumUpgradeScreenBuilder.Build(hud, screens);
         // Players' builds carry no developer button or screens: the cheats could wipe a save in one press.
         if (!AppInfo.IsDeveloperBuild) return;
-        var debugPanel = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
-        DeveloperToolsBuilder.Build(hud, game.stationManager, screens, debugPanel);
+        var developer = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
+        DeveloperToolsBuilder.Build(hud, game.stationManager, screens, developer);
     }
 
     private static CameraController BuildCamera()

@@ -74,6 +74,7 @@ public static class MarketingScreenBuilder
         openIcon.SizeDelta = new Vector2(84f, 84f);
         openIcon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.Marketing);
         open.OnClick.AddListener(() => frame.Panel.SetActive(true));
+        hud.StandingParts.Add(open.GameObject);
         var hudTime = BuildTimeLeft(hud.Canvas.Transform, frame.Panel);
         var (reminder, reminderText) = BuildReminder(hud.Canvas.Transform, frame.Panel);
 

@@ -57,6 +57,7 @@ public static class OfferScreenBuilder
     private static Transform BuildSlots(Hud hud, OfferManager offers)
     {
         var column = UiKit.Rect("Offer slots", hud.Canvas.Transform, new Vector2(0f, 1f), new Vector2(132f, 3 * 150f), new Vector2(16f, -140f));
+        hud.StandingParts.Add(column.GameObject);
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
         for (var s = 0; s < Slots; s++)

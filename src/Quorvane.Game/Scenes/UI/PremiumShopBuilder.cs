@@ -96,7 +96,7 @@ public static class PremiumShopBuilder
         var note = UiKit.Rect("Note", boosts.Transform.Parent!, new Vector2(0.5f, 0f), new Vector2(Width, 60f), new Vector2(0f, 40f));
         UiKit.Text(note, "", 26f, UiKit.Ink, bold: true);
 
-        var open = OpenButton(hud.TopBar.Transform.Find("Premium")!);
+        var open = OpenButton(hud.Premium.Transform);
         open.OnClick.AddListener(() => root.GameObject.SetActive(true));
         offers.GearPurchaseButton = open;
         root.GameObject.SetActive(false);
