@@ -15,7 +15,7 @@ public static class SettingsMenuBuilder
     private static readonly Color RowColour = Color.FromHex("#FCE7C2");
     private static readonly Color Neutral = Color.FromHex("#8A909C");
 
-    public static SettingsMenu Build(Hud hud, SoundManager sound, ScreenManager screens, CameraController camera)
+    public static SettingsScreen Build(Hud hud, SoundManager sound, ScreenManager screens, CameraController camera)
     {
         var root = UiKit.Dimmer("Settings screen", hud.Canvas.Transform);
         var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 1080f));
@@ -59,7 +59,7 @@ public static class SettingsMenuBuilder
 
         screens.menus = [.. screens.menus, root.GameObject, prompt];
         root.GameObject.SetActive(false);
-        return menu;
+        return new SettingsScreen { Menu = menu, Open = open, Delete = delete };
     }
 
     // The flags sit in a masked window, so the side positions they slide to and from are out of sight.
