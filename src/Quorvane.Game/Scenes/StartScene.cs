@@ -33,6 +33,7 @@ internal static class StartScene
 
         var screensRoot = new GameObject("Screens").Transform;
         var hud = Hud.Build(screensRoot, game);
+        var handles = screensRoot.GameObject.AddComponent<ScreenHandles>();
         foreach (var clearance in world.GetComponentsInChildren<TopBarClearance>(includeInactive: true)) clearance.topBar = hud.TopBar;
         ReviewScreenBuilder.Build(hud.Canvas.Transform, game);
         var screens = new GameObject("Screen manager").AddComponent<ScreenManager>();
@@ -40,7 +41,7 @@ internal static class StartScene
         MissionScreenBuilder.Build(hud, screens);
         PurchaseScreenBuilder.Build(hud, game.stationManager, screens);
         TravelScreenBuilder.Build(hud, game.stationManager, screens, analytics);
-        SettingsMenuBuilder.Build(hud, managers.GetComponent<SoundManager>()!, screens, camera);
+        handles.Settings = SettingsMenuBuilder.Build(hud, managers.GetComponent<SoundManager>()!, screens, camera);
         var idlePayout = IdlePayoutScreenBuilder.Build(hud.Canvas.Transform, game);
         var landing = LandingScreenBuilder.Build(screensRoot, game, idlePayout);
         NewMultiplierScreenBuilder.Build(game);
@@ -50,8 +51,8 @@ internal static class StartScene
         PremiumUpgradeScreenBuilder.Build(hud, screens);
         // Players' builds carry no developer button or screens: the cheats could wipe a save in one press.
         if (!AppInfo.IsDeveloperBuild) return;
-        var debugPanel = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
-        DeveloperToolsBuilder.Build(hud, game.stationManager, screens, debugPanel);
+        handles.Developer = DeveloperScreensBuilder.Build(hud, screens, game, camera, monetisation, offers);
+        DeveloperToolsBuilder.Build(hud, game.stationManager, screens, handles.Developer);
     }
 
     private static CameraController BuildCamera()

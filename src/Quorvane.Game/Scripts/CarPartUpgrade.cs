@@ -12,7 +12,7 @@ public static class CarPartUpgrade
     private const int LastNamedPosition = 18;
     private const int FirstStarPosition = 19;
     private const int NameRowLength = 24;
-    private const string Star = "<q=Star>";
+    private static readonly string Star = IconNames.Tag(IconNames.Star);
 
     /// <summary>The product of the factors of every threshold the level has reached.</summary>
     public static BigDouble CheckLevelAndUpgrade(int conveyer, int level)

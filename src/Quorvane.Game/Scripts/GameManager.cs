@@ -98,7 +98,7 @@ public partial class GameManager : Component
     public ReviewInfo? _playReviewInfo;
 
     private BigDouble currentMoney = BigDouble.Zero;
-    private readonly ScoreText moneyText = new("<q=MoneyIcon> ");
+    private readonly ScoreText moneyText = new(IconNames.Tag(IconNames.MoneyIcon) + " ");
     private int currentPremium;
     private bool launched;
     private bool reloadPending;
@@ -127,7 +127,7 @@ public partial class GameManager : Component
         set
         {
             currentPremium = value;
-            if (currentPremiumText != null) currentPremiumText.Text = "<q=GoldenGear> " + value.ToString(CultureInfo.InvariantCulture);
+            if (currentPremiumText != null) currentPremiumText.Text = IconNames.Tag(IconNames.GoldenGear) + " " + value.ToString(CultureInfo.InvariantCulture);
             Label.RebuildAll();
         }
     }

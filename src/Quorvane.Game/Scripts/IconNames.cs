@@ -43,6 +43,9 @@ public static class IconNames
             WorkerSpeed, ConveyerSpeed, ActiveWorkers, ParkingSpaces, Salespeople, SalesSpeed, TimeSkip, NoAds, PartTiers[0], Settings, Flags[0],
         ];
 
+    /// <summary>The rich-text tag that shows <paramref name="icon"/> inline in a label (&lt;q=Star&gt;).</summary>
+    public static string Tag(string icon) => "<q=" + icon + ">";
+
     /// <summary>The flag of the language named <paramref name="language"/> (Flag_ENGLISH, Flag_FRENCH, ...).</summary>
     public static string Flag(string language) => FlagPrefix + language;
 

@@ -18,7 +18,7 @@ public class IdlePayoutScreen : GameComponent
     private const float PayoutShare = 0.9f;
     private const float ManagerPayoutShare = 0.8f;
     private const float PopTime = 0.5f;
-    private const string MoneyPrefix = "<q=MoneyIcon> ";
+    private static readonly string MoneyPrefix = IconNames.Tag(IconNames.MoneyIcon) + " ";
 
     public int premiumCost = 20;
     public Transform? idleObject;
@@ -71,8 +71,8 @@ public class IdlePayoutScreen : GameComponent
         SetText(PayoutText, MoneyPrefix + BigDoubleHandler.BigDoubleToScoreString(idlePayout));
 
         var claim = texts[ClaimText].ToUpperInvariant();
-        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, MonitisationManager.AdvertsRemoved ? "{0} 2X" : "{0} 2X\n<q=AdIcon>", claim));
-        SetText(TripleClaimText, string.Format(CultureInfo.InvariantCulture, "{0} 3X\n<q=GoldenGear> ", claim) + premiumCost.ToString(CultureInfo.InvariantCulture));
+        SetText(DoubleClaimText, string.Format(CultureInfo.InvariantCulture, MonitisationManager.AdvertsRemoved ? "{0} 2X" : "{0} 2X\n" + IconNames.Tag(IconNames.AdIcon), claim));
+        SetText(TripleClaimText, string.Format(CultureInfo.InvariantCulture, "{0} 3X\n" + IconNames.Tag(IconNames.GoldenGear) + " ", claim) + premiumCost.ToString(CultureInfo.InvariantCulture));
         RefreshTripleClaim();
 
         ShowCap();
@@ -95,7 +95,7 @@ public class IdlePayoutScreen : GameComponent
     }
 
     /// <summary>The advert's reward (2 × the payout) is granted by the monetisation manager once the advert is watched.</summary>
-    public void ClaimDoubleReward() => ShowRewardedAd("DoubleIdle");
+    public void ClaimDoubleReward() => ShowRewardedAd(AdvertRewards.DoubleIdle);
 
     /// <summary>Takes the premium price and credits 3 × the payout; does nothing while the balance is short.</summary>
     public void ClaimTripleReward()

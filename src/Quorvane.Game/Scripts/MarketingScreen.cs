@@ -75,7 +75,7 @@ public class MarketingScreen : GameComponent
         if (game.doubleIncome)
         {
             total *= 2;
-            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeOfferText], "<q=Infinite>");
+            var row = AddRow(DoubleIncomeRowName, "2x", texts[DoubleIncomeOfferText], IconNames.Tag(IconNames.Infinite));
             row.Transform.SetAsFirstSibling();
             var infinite = row.GetChild(MarketingScreenBuilder.RowTime).GetComponent<Label>();
             if (infinite != null) infinite.FontSize = InfiniteSize;

@@ -58,7 +58,7 @@ partial class MonitisationManager
         {
             isPremiumInject = true;
             cashInjectPremiumAmount = GameRandom.Range(1, 8);
-            SetText(CashInjectText, prefix + "<q=GoldenGear>" + Count(cashInjectPremiumAmount));
+            SetText(CashInjectText, prefix + IconNames.Tag(IconNames.GoldenGear) + Count(cashInjectPremiumAmount));
             if (CashInjectImage != null) CashInjectImage.Color = CashInjectColours[1];
             return;
         }
@@ -66,7 +66,7 @@ partial class MonitisationManager
         var minutes = GameRandom.Range(range.X, range.Y);
         isPremiumInject = false;
         cashInjectAmount = Game.averageMoneyPerMinute * minutes;
-        SetText(CashInjectText, prefix + "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
+        SetText(CashInjectText, prefix + IconNames.Tag(IconNames.MoneyIcon) + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
         if (CashInjectImage != null) CashInjectImage.Color = CashInjectColours[0];
     }
 }

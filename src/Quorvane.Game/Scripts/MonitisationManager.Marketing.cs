@@ -98,5 +98,5 @@ partial class MonitisationManager
     }
 
     private static string ReminderText(TimeSpan remaining) =>
-        "<q=Marketing> " + (remaining.TotalHours >= 1 ? Count((int)remaining.TotalHours) + "h" : "") + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
+        IconNames.Tag(IconNames.Marketing) + " " + (remaining.TotalHours >= 1 ? Count((int)remaining.TotalHours) + "h" : "") + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
 }

@@ -39,13 +39,13 @@ partial class MonitisationManager
         switch (k)
         {
             case UltimateButton:
-                SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount), "<q=GoldenGear> " + Count(premiumAdditionAmount) + "  +  <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
+                SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount), IconNames.Tag(IconNames.GoldenGear) + " " + Count(premiumAdditionAmount) + "  +  " + IconNames.Tag(IconNames.MoneyIcon) + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
                 for (var child = 1; child <= 3; child++) SetText(block.GetChild(child).GetChild(AdvertScreenBuilder.RowTime), "3 mins");
                 break;
             case CashInjectButton:
                 SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowAmount), isPremiumInject
-                    ? "<q=GoldenGear>" + Count(cashInjectPremiumAmount)
-                    : "<q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
+                    ? IconNames.Tag(IconNames.GoldenGear) + Count(cashInjectPremiumAmount)
+                    : IconNames.Tag(IconNames.MoneyIcon) + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
                 break;
             default:
                 SetText(block.GetChild(AdvertScreenBuilder.FirstRow).GetChild(AdvertScreenBuilder.RowTime), "1m 30s");
@@ -91,43 +91,43 @@ partial class MonitisationManager
         var game = Game;
         switch (currentAdID)
         {
-            case "Ultimate":
+            case AdvertRewards.Ultimate:
                 HideAdButton(UltimateButton);
                 game.AddPremium(premiumAdditionAmount);
                 game.CurrentMoney += ultimateCashInject;
-                ShowGain("<q=GoldenGear> " + Count(premiumAdditionAmount) + "\n<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
+                ShowGain(IconNames.Tag(IconNames.GoldenGear) + " " + Count(premiumAdditionAmount) + "\n" + IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(ultimateCashInject));
                 for (var i = 0; i < adsActive.Length; i++) StartAdBoost(i, adActivationTimes[0]);
                 break;
-            case "CashInject":
+            case AdvertRewards.CashInject:
                 HideAdButton(CashInjectButton);
                 if (isPremiumInject)
                 {
                     game.AddPremium(cashInjectPremiumAmount);
-                    ShowGain("<q=GoldenGear> " + Count(cashInjectPremiumAmount));
+                    ShowGain(IconNames.Tag(IconNames.GoldenGear) + " " + Count(cashInjectPremiumAmount));
                 }
                 else
                 {
                     game.CurrentMoney += cashInjectAmount;
-                    ShowGain("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
+                    ShowGain(IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(cashInjectAmount));
                 }
                 break;
-            case "DoubleSpeed":
-            case "InstantWork":
-            case "InstantSale":
+            case AdvertRewards.DoubleSpeed:
+            case AdvertRewards.InstantWork:
+            case AdvertRewards.InstantSale:
                 var button = Array.IndexOf(ButtonAdIds, currentAdID);
                 HideAdButton(button);
                 StartAdBoost(button - 2, adActivationTimes[button - 1]);
                 break;
-            case "DoubleMoney":
+            case AdvertRewards.DoubleMoney:
                 AddMarketingTime();
                 break;
-            case "DoubleIdle":
+            case AdvertRewards.DoubleIdle:
                 var amount = (idlePayoutScreen?.idlePayout ?? BigDouble.Zero) * 2;
                 idlePayoutScreen?.GameObject.SetActive(false);
                 game.SetInMenu(false);
                 game.CurrentMoney += amount;
                 game.IdlePayoutClaimed();
-                ShowGain("<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount));
+                ShowGain(IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(amount));
                 break;
             default:
                 Log.Info("No Ad reward implimented for: " + currentAdID);
@@ -258,7 +258,7 @@ partial class MonitisationManager
     {
         Game.AddPremium(quantity);
         idlePayoutScreen?.CheckPremiumAndManager();
-        SetText(GainMoneyText, "<q=GoldenGear> " + quantity.ToString(CultureInfo.InvariantCulture));
+        SetText(GainMoneyText, IconNames.Tag(IconNames.GoldenGear) + " " + quantity.ToString(CultureInfo.InvariantCulture));
         GainMoneyScreen?.SetActive(true);
         OfferManager.Instance?.premiumShop?.UpdatePremiumItemButtons();
         Game.RequestSave();

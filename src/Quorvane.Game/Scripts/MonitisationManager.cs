@@ -31,11 +31,11 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     private const float ReminderMinutes = 3f;
     private const float MarketingCheckPeriod = 10f;
     private const float ActiveAdCheckPeriod = 1f;
-    private const string AdIconPrefix = "<q=AdIcon> ";
+    private static readonly string AdIconPrefix = IconNames.Tag(IconNames.AdIcon) + " ";
 
     /// <summary>The reward ids of the five timed advert buttons, by button index.</summary>
-    public static readonly string[] ButtonAdIds = ["Ultimate", "CashInject", "DoubleSpeed", "InstantWork", "InstantSale"];
-    private static readonly string[] ActiveAdIcons = ["<q=DoubleSpeed> ", "<q=InstantWork> ", "<q=InstantSale> "];
+    public static readonly string[] ButtonAdIds = [AdvertRewards.Ultimate, AdvertRewards.CashInject, AdvertRewards.DoubleSpeed, AdvertRewards.InstantWork, AdvertRewards.InstantSale];
+    private static readonly string[] ActiveAdIcons = [IconNames.Tag(IconNames.DoubleSpeed) + " ", IconNames.Tag(IconNames.InstantWork) + " ", IconNames.Tag(IconNames.InstantSale) + " "];
 
     private static readonly Singleton<MonitisationManager> Live = new();
 
@@ -251,7 +251,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
         SetText(adMarketingClaimText, (AdsRemoved ? "" : AdIconPrefix) + texts[ClaimText].ToUpperInvariant());
         if (adOfferTexts[0] != null) SetText(adOfferTexts[0]!, texts[AdvertsOnDescriptionText]);
         if (adOfferTexts[1] != null) SetText(adOfferTexts[1]!, texts[NoAdsDescriptionText]);
-        SetText(noAdPromptText, "<q=NoAds> " + texts[RemoveAdsNameText].ToUpperInvariant());
+        SetText(noAdPromptText, IconNames.Tag(IconNames.NoAds) + " " + texts[RemoveAdsNameText].ToUpperInvariant());
     }
 
     /// <summary>The no-ads prompt's button: the Remove Ads offer's info screen, which the confirmation steps aside for.</summary>

@@ -29,7 +29,7 @@ partial class OfferManager
         if (grant.Gears > 0)
         {
             game.AddPremium(grant.Gears);
-            if (GainMoneyText != null) GainMoneyText.Text = "<q=GoldenGear> " + Count(grant.Gears);
+            if (GainMoneyText != null) GainMoneyText.Text = IconNames.Tag(IconNames.GoldenGear) + " " + Count(grant.Gears);
             GainMoneyScreen?.SetActive(true);
         }
 

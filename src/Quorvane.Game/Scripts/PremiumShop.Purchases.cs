@@ -38,7 +38,7 @@ partial class PremiumShop
             var amount = TimeSkipPayout(index);
             game.CurrentMoney = game.CurrentMoney + amount;
             GainMoneyScreen?.SetActive(true);
-            SetText(GainMoneyText, "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount));
+            SetText(GainMoneyText, IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(amount));
         }
         if (index < timeskipBuyAmountTexts.Length) timeskipBuyAmountTexts[index].Text = StockLabel(game.timeskipsOwned[index], timeskipPrices[index]);
         UpdatePremiumItemButtons();
@@ -74,7 +74,7 @@ partial class PremiumShop
     /// <summary>The price while none is owned, else the offer to use one of the stock.</summary>
     public static string StockLabel(int owned, int price) =>
         owned < 1
-            ? "<q=GoldenGear> " + Count(price)
+            ? IconNames.Tag(IconNames.GoldenGear) + " " + Count(price)
             : string.Format(CultureInfo.InvariantCulture, LocalisationManager.CurrentTexts[UseOneText].ToUpperInvariant(), owned);
 
     // The premium balance is checked here as well as by the buttons, so a press after the balance fell takes nothing.

@@ -60,7 +60,7 @@ partial class PremiumShop
             if (card.ChildCount <= PremiumShopBuilder.PackAmount) continue;
             var amount = card.GetChild(PremiumShopBuilder.PackAmount);
             if (amount.ChildCount <= PremiumShopBuilder.AmountLabel) continue;
-            SetText(amount.GetChild(PremiumShopBuilder.AmountLabel), "<q=GoldenGear> " + Count(packQuantities[k]));
+            SetText(amount.GetChild(PremiumShopBuilder.AmountLabel), IconNames.Tag(IconNames.GoldenGear) + " " + Count(packQuantities[k]));
         }
     }
 
@@ -80,7 +80,7 @@ partial class PremiumShop
                 SetText(item.GetChild(PremiumShopBuilder.ItemName).GetChild(PremiumShopBuilder.NameLabel), names[k]);
             }
             var amount = k < TimeSkipMinutes.Length ? TimeSkipPayout(k) : BigDouble.Zero;
-            if (k < timeskipMoneyIncreaseAmountTexts.Length) timeskipMoneyIncreaseAmountTexts[k].Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(amount);
+            if (k < timeskipMoneyIncreaseAmountTexts.Length) timeskipMoneyIncreaseAmountTexts[k].Text = IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(amount);
             if (k < timeskipBuyAmountTexts.Length) timeskipBuyAmountTexts[k].Text = StockLabel(Game.timeskipsOwned[k], timeskipPrices[k]);
         }
     }

@@ -187,7 +187,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         foreach (var slot in station.levels) slot.discount += percent / 100f;
     }
 
-    private static string CostLabel(int price) => "<q=GoldenGear> " + price.ToString(CultureInfo.InvariantCulture);
+    private static string CostLabel(int price) => IconNames.Tag(IconNames.GoldenGear) + " " + price.ToString(CultureInfo.InvariantCulture);
 
     private static void AddMaxMarketingMinutes(int minutes) => MonitisationManager.Instance?.AddMaxMinutes(minutes);
 }

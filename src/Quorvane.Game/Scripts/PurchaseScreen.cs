@@ -87,7 +87,7 @@ public class PurchaseScreen : GameComponent, ILocalisation
         {
             var cost = ProgressValues.sectionCosts[s];
             SetText(purchaseSectionButtons[s].Transform.GetChild(UiKit.ButtonCaption),
-                "PURCHASE\nSECTION\n<y=-0.3><q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(cost) + "</y>");
+                "PURCHASE\nSECTION\n<y=-0.3>" + IconNames.Tag(IconNames.MoneyIcon) + BigDoubleHandler.BigDoubleToScoreString(cost) + "</y>");
             purchaseSectionButtons[s].Interactable = money >= cost;
         }
 

@@ -19,7 +19,7 @@ public class UpgradeScreen : GameComponent
     private const float MarkerPopTime = 0.3f;
     private const string DescriptionOpen = "\n<s=0.7><y=-0.15>";
     private const string DescriptionClose = "</s></y>";
-    private const string MoneyPrefix = "<q=MoneyIcon> ";
+    private static readonly string MoneyPrefix = IconNames.Tag(IconNames.MoneyIcon) + " ";
 
     private static readonly Singleton<UpgradeScreen> Live = new();
 

@@ -21,17 +21,16 @@ public static class AchievementsScreenBuilder
 
     public static AchievementsScreen Build(Hud hud, ScreenManager screens)
     {
-        var root = UiKit.Dimmer("Achievements screen", hud.Canvas.Transform);
-        var screen = root.GameObject.AddComponent<AchievementsScreen>();
-        screen.completedColour = UiKit.Ink;
         var count = AchievementsScreen.Achievements.Count;
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(640f, 170f + count * (RowHeight + 12f)));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(608f, 104f), new Vector2(0f, -16f));
-        UiKit.Panel(header, Header, 28f, shadow: false);
-        Trophy(UiKit.Rect("Trophy", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(88f, 88f)).Transform);
-        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)), screens);
+        var frame = CardFrame.Build("Achievements screen", hud.Canvas.Transform, screens, new CardLook(new Vector2(640f, 170f + count * (RowHeight + 12f)), Header),
+            header =>
+            {
+                Trophy(UiKit.Rect("Trophy", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(88f, 88f)).Transform);
+                return null;
+            });
+        var card = frame.Card;
+        var screen = frame.Panel.AddComponent<AchievementsScreen>();
+        screen.completedColour = UiKit.Ink;
 
         var rows = UiKit.Rect("Rows", card.Transform, new Vector2(0.5f, 1f), new Vector2(576f, count * (RowHeight + 12f)), new Vector2(0f, -140f));
         for (var i = 0; i < count; i++)
@@ -49,9 +48,6 @@ public static class AchievementsScreenBuilder
                 align: HorizontalAlignment.Right);
         }
         screen.rows = rows.Transform;
-
-        screens.menus = [.. screens.menus, root.GameObject];
-        root.GameObject.SetActive(false);
         return screen;
     }
 

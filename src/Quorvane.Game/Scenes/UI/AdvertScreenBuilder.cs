@@ -30,8 +30,8 @@ public static class AdvertScreenBuilder
         Color.FromHex("#F0A830"), Color.FromHex("#3DAA5C"), Color.FromHex("#3A7BD5"), Color.FromHex("#E8892B"), Color.FromHex("#C94F8A"),
     ];
     private static readonly Color PremiumInject = Color.FromHex("#8E5CE0");
-    private static readonly string[] ButtonIcons = ["<q=Star>", "", "<q=DoubleSpeed>", "<q=InstantWork>", "<q=InstantSale>"];
-    private static readonly string[] BoostIcons = ["<q=DoubleSpeed>", "<q=InstantWork>", "<q=InstantSale>"];
+    private static readonly string[] ButtonIcons = [IconNames.Tag(IconNames.Star), "", IconNames.Tag(IconNames.DoubleSpeed), IconNames.Tag(IconNames.InstantWork), IconNames.Tag(IconNames.InstantSale)];
+    private static readonly string[] BoostIcons = [IconNames.Tag(IconNames.DoubleSpeed), IconNames.Tag(IconNames.InstantWork), IconNames.Tag(IconNames.InstantSale)];
 
     public static void Build(Transform canvas, Transform screensRoot, MonitisationManager manager)
     {
@@ -69,7 +69,7 @@ public static class AdvertScreenBuilder
         caption.WordWrap = false;
         var badge = UiKit.Rect("Advert badge", ring.Transform, new Vector2(0f, 1f), new Vector2(46f, 46f), new Vector2(-6f, 6f));
         UiKit.Panel(badge, UiKit.Ink, 23f, shadow: false).RaycastTarget = false;
-        UiKit.Text(UiKit.Stretch("Icon", badge.Transform, 4f), "<q=AdIcon>", 28f, Color.White);
+        UiKit.Text(UiKit.Stretch("Icon", badge.Transform, 4f), IconNames.Tag(IconNames.AdIcon), 28f, Color.White);
 
         if (k == 1)
         {
@@ -104,14 +104,14 @@ public static class AdvertScreenBuilder
         UiKit.Text(UiKit.Rect("Watch", panel.Transform, new Vector2(0.5f, 1f), new Vector2(520f, 50f), new Vector2(0f, -104f)), "", 30f, Color.White);
 
         var blocks = new GameObject?[MonitisationManager.AdButtonCount];
-        blocks[0] = BuildBlock(panel.Transform, "Ultimate", ["", "<q=DoubleSpeed>", "<q=InstantWork>", "<q=InstantSale>"]);
+        blocks[0] = BuildBlock(panel.Transform, "Ultimate", ["", IconNames.Tag(IconNames.DoubleSpeed), IconNames.Tag(IconNames.InstantWork), IconNames.Tag(IconNames.InstantSale)]);
         blocks[1] = BuildBlock(panel.Transform, "Cash injection", [""]);
         for (var k = 2; k < MonitisationManager.AdButtonCount; k++) blocks[k] = BuildBlock(panel.Transform, "Boost " + k, [ButtonIcons[k]]);
 
         var confirm = UiKit.Button(UiKit.Rect("Watch advert", panel.Transform, new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 30f)),
-            "<q=AdIcon>", UiKit.Ink, 56f);
+            IconNames.Tag(IconNames.AdIcon), UiKit.Ink, 56f);
         confirm.OnClick.AddListener(manager.ConfirmAdScreen);
-        var close = UiKit.Button(UiKit.Rect("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(16f, 16f)), "<q=cross>", UiKit.Negative);
+        var close = UiKit.Button(UiKit.Rect("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(16f, 16f)), IconNames.Tag(IconNames.Cross), UiKit.Negative);
         close.OnClick.AddListener(manager.HideAdScreen);
 
         manager.AdConfirmScreen = root.GameObject;
@@ -175,7 +175,7 @@ public static class AdvertScreenBuilder
         card.GameObject.AddComponent<Image>().Color = UiKit.Ink;
         var frame = UiKit.Rect("Frame", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, 560f), new Vector2(0f, 80f));
         UiKit.Panel(frame, UiKit.Accent, 48f);
-        UiKit.Text(UiKit.Stretch("Icon", frame.Transform, 150f), "<q=AdIcon>", 240f, Color.White);
+        UiKit.Text(UiKit.Stretch("Icon", frame.Transform, 150f), IconNames.Tag(IconNames.AdIcon), 240f, Color.White);
         UiKit.Text(UiKit.Rect("Caption", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 80f), new Vector2(0f, -260f)), "ADVERT", 56f, Color.White, bold: true);
         var countdown = UiKit.Text(UiKit.Rect("Countdown", card.Transform, new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-30f, -30f)), "", 60f, Color.White, bold: true);
         player.card = card.GameObject;

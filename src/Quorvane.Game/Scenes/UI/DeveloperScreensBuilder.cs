@@ -18,34 +18,27 @@ public static class DeveloperScreensBuilder
     private static readonly Color Neutral = Color.FromHex("#8A909C");
     private static readonly Color RowColour = Color.FromHex("#FCE7C2");
 
-    public static DebugMenu Build(Hud hud, ScreenManager screens, GameManager game, CameraController camera, MonitisationManager monetisation, OfferManager offers)
+    public static DeveloperPanel Build(Hud hud, ScreenManager screens, GameManager game, CameraController camera, MonitisationManager monetisation, OfferManager offers)
     {
         var screensRoot = hud.Canvas.Transform.Parent!;
         var monitor = new GameObject("Stats monitor", screensRoot).AddComponent<StatsMonitor>();
         var cheats = BuildCheatMenu(screensRoot, screens);
-        var debug = BuildDebugPanel(screensRoot, screens, cheats);
+        var (menu, openCheats, simulator, tuning) = BuildDebugPanel(screensRoot, screens, cheats);
+        var debug = menu.GameObject;
 
-        var menu = debug.GetComponent<DebugMenu>()!;
         menu.statsMonitor = monitor;
         menu.stationManager = game.stationManager;
         menu.travelScreen = game.stationManager?.travelScreen;
         menu.cameraController = camera;
         menu.monitisationManager = monetisation;
         menu.offerManager = offers;
-        menu.mainUI = [hud.TopBar.GameObject, hud.BottomBar.GameObject, .. AlwaysShown(hud)];
+        menu.mainUI = [hud.TopBar.GameObject, hud.BottomBar.GameObject, .. hud.StandingParts];
 
         var open = UiKit.Button(UiKit.Rect("Developer button", hud.Canvas.Transform, new Vector2(1f, 0f), new Vector2(76f, 52f), new Vector2(-12f, 12f)),
             "DEV", UiKit.Ink with { A = 150 }, 22f);
         open.OnClick.AddListener(() => debug.SetActive(true));
-        return menu;
+        return new DeveloperPanel { Menu = menu, Open = open, Cheats = openCheats, Simulator = simulator, Tuning = tuning };
     }
-
-    /// <summary>
-    /// The main screen's other standing parts. Parts that come and go by themselves (advert buttons, boost timers)
-    /// stay out: the toggle flips each part, so it would bring a hidden one up.
-    /// </summary>
-    private static IEnumerable<GameObject> AlwaysShown(Hud hud) =>
-        new[] { "Boost button", "Offer slots" }.Select(name => hud.Canvas.Transform.Find(name)?.GameObject).OfType<GameObject>();
 
     private static GameObject BuildCheatMenu(Transform screensRoot, ScreenManager screens)
     {
@@ -70,7 +63,7 @@ public static class DeveloperScreensBuilder
         return frame.Panel;
     }
 
-    private static GameObject BuildDebugPanel(Transform screensRoot, ScreenManager screens, GameObject cheats)
+    private static (DebugMenu Menu, Button Cheats, Button Simulator, Button Tuning) BuildDebugPanel(Transform screensRoot, ScreenManager screens, GameObject cheats)
     {
         var frame = ScreenFrame.Build("Debug panel", screensRoot, screens);
         frame.Title.Text = "Debug";
@@ -116,11 +109,11 @@ public static class DeveloperScreensBuilder
         });
 
         // The simulator and the tuning editor hook their screens to these.
-        UiKit.Button(UiKit.Rect("Simulator", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(LeftColumn, -1480f)),
+        var simulator = UiKit.Button(UiKit.Rect("Simulator", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(LeftColumn, -1480f)),
             "Simulator", UiKit.Ink, 38f);
-        UiKit.Button(UiKit.Rect("Tuning values", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(RightColumn, -1480f)),
+        var tuning = UiKit.Button(UiKit.Rect("Tuning values", card, new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 110f), new Vector2(RightColumn, -1480f)),
             "Tuning Values", UiKit.Ink, 38f);
-        return frame.Panel;
+        return (menu, openCheats, simulator, tuning);
     }
 
     /// <summary>The catalogue's offers by their built-in English names, in catalogue order.</summary>

@@ -17,8 +17,15 @@ public sealed class Hud
 
     public required Canvas Canvas { get; init; }
     public required RectTransform TopBar { get; init; }
+    /// <summary>The premium balance's pill at the top bar's right end, which carries the store's plus button.</summary>
+    public required RectTransform Premium { get; init; }
     /// <summary>The buttons that open the screens go here, left to right.</summary>
     public required RectTransform BottomBar { get; init; }
+    /// <summary>
+    /// The other parts that stand on the main screen for good, as their builders add them. Parts that come and go by
+    /// themselves (advert buttons, boost timers) stay out.
+    /// </summary>
+    public List<GameObject> StandingParts { get; } = [];
 
     public static Hud Build(Transform parent, GameManager manager)
     {
@@ -42,6 +49,6 @@ public sealed class Hud
         var bottom = UiKit.Rect("Bottom bar", root.Transform, new Vector2(0.5f, 0f), new Vector2(700f, 140f), new Vector2(0f, 22f));
         var row = bottom.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 18f;
-        return new Hud { Canvas = canvas, TopBar = top, BottomBar = bottom };
+        return new Hud { Canvas = canvas, TopBar = top, Premium = premium, BottomBar = bottom };
     }
 }

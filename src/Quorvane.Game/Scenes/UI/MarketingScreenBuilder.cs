@@ -43,7 +43,7 @@ public static class MarketingScreenBuilder
         screenTime.ShadowColor = new Color(0, 0, 0, 120);
 
         var claim = UiKit.Button(UiKit.Rect("Claim", panel.Transform, new Vector2(0.5f, 0f), new Vector2(440f, 120f), new Vector2(0f, 36f)), "", UiKit.Positive, 50f);
-        claim.OnClick.AddListener(() => manager.ShowRewardedAd("DoubleMoney"));
+        claim.OnClick.AddListener(() => manager.ShowRewardedAd(AdvertRewards.DoubleMoney));
 
         var boosts = ScreenFrame.Band("Active boosts", card, 760f, 770f, 40f);
         UiKit.Panel(boosts, Section, 36f, shadow: false);
@@ -74,6 +74,7 @@ public static class MarketingScreenBuilder
         openIcon.SizeDelta = new Vector2(84f, 84f);
         openIcon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.Marketing);
         open.OnClick.AddListener(() => frame.Panel.SetActive(true));
+        hud.StandingParts.Add(open.GameObject);
         var hudTime = BuildTimeLeft(hud.Canvas.Transform, frame.Panel);
         var (reminder, reminderText) = BuildReminder(hud.Canvas.Transform, frame.Panel);
 

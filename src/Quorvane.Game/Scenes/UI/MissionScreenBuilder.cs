@@ -28,7 +28,6 @@ public static class MissionScreenBuilder
     {
         var manager = new GameObject("Missions").AddComponent<MissionManager>();
         var screen = BuildScreen(hud.Canvas.Transform, screens);
-        screens.menus = [.. screens.menus, screen.GameObject];
         manager.missionScreen = screen;
         var button = BuildButton(hud.BottomBar.Transform, out var badge);
         button.OnClick.AddListener(() => screen.GameObject.SetActive(true));
@@ -39,17 +38,13 @@ public static class MissionScreenBuilder
 
     private static MissionScreen BuildScreen(Transform canvas, ScreenManager screens)
     {
-        var root = UiKit.Dimmer("Mission screen", canvas);
-        var screen = root.GameObject.AddComponent<MissionScreen>();
+        var frame = CardFrame.Build("Mission screen", canvas, screens, new CardLook(new Vector2(660f, 780f), Header, Margin: 18f),
+            header => UiKit.Text(UiKit.Stretch("Title", header.Transform, 10f), "", 46f, Color.White, bold: true));
+        var card = frame.Card;
+        // On the panel, so that every opening redraws the slots.
+        var screen = frame.Panel.AddComponent<MissionScreen>();
         screen.completeIcon = [new Sprite(IconNames.Star), new Sprite(IconNames.Tick)];
-
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(660f, 780f));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(624f, 104f), new Vector2(0f, -18f));
-        UiKit.Panel(header, Header, 28f, shadow: false);
-        screen.title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 10f), "", 46f, Color.White, bold: true);
-        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)), screens);
+        screen.title = frame.Title;
 
         var content = UiKit.Rect("Slots", card.Transform, new Vector2(0.5f, 1f), new Vector2(624f, 630f), new Vector2(0f, -140f));
         var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
@@ -57,8 +52,6 @@ public static class MissionScreenBuilder
         column.ControlChildWidth = true;
         for (var s = 0; s < Slots; s++) BuildSlot(content.Transform, s);
         screen.contentParent = content.Transform;
-
-        root.GameObject.SetActive(false);
         return screen;
     }
 

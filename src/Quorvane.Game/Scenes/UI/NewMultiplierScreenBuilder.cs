@@ -29,7 +29,7 @@ public static class NewMultiplierScreenBuilder
         panel.GameObject.AddComponent<Image>().Color = UiKit.Dim;
         var content = UiKit.Rect("Content", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 520f));
         UiKit.Panel(content, UiKit.Paper, 260f);
-        UiKit.Text(UiKit.Rect("Stars", content.Transform, new Vector2(0.5f, 1f), new Vector2(400f, 90f), new Vector2(0f, -60f)), "<q=Star><q=Star><q=Star>", 76f, Color.White);
+        UiKit.Text(UiKit.Rect("Stars", content.Transform, new Vector2(0.5f, 1f), new Vector2(400f, 90f), new Vector2(0f, -60f)), string.Concat(Enumerable.Repeat(IconNames.Tag(IconNames.Star), 3)), 76f, Color.White);
         var icon = UiKit.Rect("Icon", content.Transform, new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, 40f));
         icon.GameObject.AddComponent<Image>().Sprite = new Sprite(IconNames.MoneyIcon);
         var multiplier = UiKit.Text(UiKit.Rect("Multiplier", content.Transform, new Vector2(0.5f, 0f), new Vector2(440f, 150f), new Vector2(0f, 70f)), "", 120f, UiKit.Accent, bold: true);

@@ -52,6 +52,7 @@ public static class OfferScreenBuilder
     private static Transform BuildSlots(Hud hud, OfferManager offers)
     {
         var column = UiKit.Rect("Offer slots", hud.Canvas.Transform, new Vector2(0f, 1f), new Vector2(132f, 3 * 150f), new Vector2(16f, -140f));
+        hud.StandingParts.Add(column.GameObject);
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
         for (var s = 0; s < Slots; s++)
@@ -87,7 +88,7 @@ public static class OfferScreenBuilder
         offers.OfferName = UiKit.OneLine(UiKit.Text(UiKit.Rect("Name", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(624f, 76f, 14f), 84f)),
             "", 44f, Color.White, bold: true));
         var close = UiKit.Button(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)),
-            "<q=cross>", UiKit.Negative);
+            IconNames.Tag(IconNames.Cross), UiKit.Negative);
         close.OnClick.AddListener(offers.CloseOfferInfoScreen);
 
         var icon = UiKit.Rect("Icon", card.Transform, new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(-150f, -140f));
@@ -111,7 +112,7 @@ public static class OfferScreenBuilder
         offers.OfferScreenOfferItemGO = BuildRowTemplate(card.Transform);
 
         var take = UiKit.Button(UiKit.Rect("Take", card.Transform, new Vector2(0.5f, 0f), new Vector2(360f, 110f), new Vector2(0f, 36f)),
-            "<q=Tick>", UiKit.Positive, 48f);
+            IconNames.Tag(IconNames.Tick), UiKit.Positive, 48f);
         offers.OfferPurchaseButton = take;
         offers.OfferInfoScreen = root.GameObject;
         root.GameObject.SetActive(false);

@@ -52,23 +52,24 @@ public static class PremiumShopBuilder
 
     public static PremiumShop Build(Hud hud, ScreenManager screens, OfferManager offers, GameManager game)
     {
-        var root = UiKit.Dimmer("Premium store", hud.Canvas.Transform);
-        var shop = root.GameObject.AddComponent<PremiumShop>();
+        var frame = CardFrame.Build("Premium store", hud.Canvas.Transform, screens, new CardLook(new Vector2(680f, 1110f), Title, 100f, Margin: 18f, Drop: 55f),
+            header =>
+            {
+                var title = UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(470f, 84f)), "", 44f, Color.White, bold: true);
+                title.AutoSize = true;
+                title.WordWrap = false;
+                return title;
+            });
+        var panel = frame.Panel;
+        var card = frame.Card;
+        // On the panel, so that every opening lays the sections out afresh.
+        var shop = panel.AddComponent<PremiumShop>();
         shop.offerManager = offers;
         shop.packQuantities = PackQuantities;
         shop.GainMoneyScreen = game.idlePayoutScreen?.GainMoneyScreen;
         shop.GainMoneyText = game.idlePayoutScreen?.GainMoneyText;
+        shop.Title = frame.Title;
         offers.premiumShop = shop;
-        screens.menus = [.. screens.menus, root.GameObject];
-
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 1110f), new Vector2(0f, -55f));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(644f, 100f), new Vector2(0f, -18f));
-        UiKit.Panel(header, Title, 28f, shadow: false);
-        shop.Title = UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(470f, 84f)), "", 44f, Color.White, bold: true);
-        shop.Title.AutoSize = true;
-        shop.Title.WordWrap = false;
-        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)), screens);
 
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(Width + 16f, 960f), new Vector2(0f, -132f));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
@@ -80,7 +81,7 @@ public static class PremiumShopBuilder
         scroll.Content = content;
         shop.contentParent = content;
 
-        var templates = new GameObject("Offer card templates", root.Transform);
+        var templates = new GameObject("Offer card templates", panel.Transform);
         shop.offerObjects = OfferScreenBuilder.OfferIcons.Select((icon, id) => OfferCard(templates.Transform, "Offer card " + id, icon)).ToArray();
         templates.SetActive(false);
 
@@ -96,10 +97,9 @@ public static class PremiumShopBuilder
         var note = UiKit.Rect("Note", boosts.Transform.Parent!, new Vector2(0.5f, 0f), new Vector2(Width, 60f), new Vector2(0f, 40f));
         UiKit.Text(note, "", 26f, UiKit.Ink, bold: true);
 
-        var open = OpenButton(hud.TopBar.Transform.Find("Premium")!);
-        open.OnClick.AddListener(() => root.GameObject.SetActive(true));
+        var open = OpenButton(hud.Premium.Transform);
+        open.OnClick.AddListener(() => panel.SetActive(true));
         offers.GearPurchaseButton = open;
-        root.GameObject.SetActive(false);
         return shop;
     }
 
@@ -172,7 +172,7 @@ public static class PremiumShopBuilder
             var amountLabel = UiKit.Text(UiKit.Stretch("Label", amount.Transform), "", 34f, UiKit.Ink, bold: true);
             amountLabel.WordWrap = false;
             amountLabel.AutoSize = true;
-            var take = UiKit.Button(UiKit.Rect("Take", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 80f), new Vector2(0f, 26f)), "<q=Tick>", UiKit.Positive, 36f);
+            var take = UiKit.Button(UiKit.Rect("Take", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 80f), new Vector2(0f, 26f)), IconNames.Tag(IconNames.Tick), UiKit.Positive, 36f);
             take.OnClick.AddListener(() => MonitisationManager.Instance?.GrantPremiumPack(quantity));
             if (k == 0) continue;
             var badge = UiKit.Rect("Badge", card.Transform, new Vector2(0.5f, 1f), new Vector2(190f, 44f), new Vector2(0f, 14f));

@@ -30,15 +30,10 @@ public static class PremiumUpgradeScreenBuilder
 
     public static PremiumUpgradeShop Build(Hud hud, ScreenManager screens)
     {
-        var root = UiKit.Dimmer("Premium upgrades", hud.Canvas.Transform);
-        screens.menus = [.. screens.menus, root.GameObject];
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(664f, 1110f), new Vector2(0f, -55f));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(628f, 100f), new Vector2(0f, -18f));
-        UiKit.Panel(header, Header, 28f, shadow: false);
-        var title = UiKit.OneLine(UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(628f, 76f, 12f), 84f)), "",
-            44f, Color.White, bold: true));
-        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-12f, 0f)), screens);
+        var frame = CardFrame.Build("Premium upgrades", hud.Canvas.Transform, screens, new CardLook(new Vector2(664f, 1110f), Header, 100f, Margin: 18f, Drop: 55f),
+            header => UiKit.OneLine(UiKit.Text(UiKit.Rect("Title", header.Transform, new Vector2(0.5f, 0.5f), new Vector2(UiKit.TitleWidthBeside(628f, 76f, 12f), 84f)), "",
+                44f, Color.White, bold: true)));
+        var card = frame.Card;
 
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth + 16f, 960f), new Vector2(0f, -132f));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
@@ -53,11 +48,11 @@ public static class PremiumUpgradeScreenBuilder
         var buttons = new List<Button>();
         for (var i = 0; i < PremiumUpgradeShop.UpgradeCount; i++) buttons.Add(Row(content.Transform, i));
 
-        // The shop lives on its always-shown button, so the language reaches it while the screen is hidden.
         var open = OpenButton(hud.TopBar.Transform);
-        var shop = open.GameObject.AddComponent<PremiumUpgradeShop>();
-        shop.upgradeScreen = root.GameObject;
-        shop.Title = title;
+        // On the always-shown root, so the language reaches the shop while the screen is hidden.
+        var shop = frame.Root.AddComponent<PremiumUpgradeShop>();
+        shop.upgradeScreen = frame.Panel;
+        shop.Title = frame.Title;
         shop.contentParent = content.Transform;
         shop.scrollRect = scroll;
         for (var i = 0; i < buttons.Count; i++)
@@ -67,7 +62,6 @@ public static class PremiumUpgradeScreenBuilder
         }
 
         open.OnClick.AddListener(shop.SetupScreen);
-        root.GameObject.SetActive(false);
         return shop;
     }
 
@@ -115,7 +109,7 @@ public static class PremiumUpgradeScreenBuilder
         var complete = UiKit.Rect("Complete", row.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 96f), new Vector2(-16f, 0f));
         complete.Pivot = new Vector2(1f, 0.5f);
         UiKit.Panel(complete, UiKit.Positive, 24f, shadow: false);
-        UiKit.Text(UiKit.Stretch("Mark", complete.Transform, 8f), "<q=Tick>", 48f, Color.White, bold: true);
+        UiKit.Text(UiKit.Stretch("Mark", complete.Transform, 8f), IconNames.Tag(IconNames.Tick), 48f, Color.White, bold: true);
         complete.GameObject.SetActive(false);
 
         var buy = UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 96f), new Vector2(-16f, 0f));

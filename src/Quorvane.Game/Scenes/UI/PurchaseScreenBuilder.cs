@@ -85,7 +85,7 @@ public static class PurchaseScreenBuilder
 
         var built = UiKit.Rect("Built", row.Transform, new Vector2(1f, 0.5f), new Vector2(170f, 170f), new Vector2(-100f, 0f));
         UiKit.Panel(built, UiKit.Positive, 85f, shadow: false);
-        UiKit.Text(UiKit.Stretch("Tick", built.Transform, 20f), "<q=Tick>", 96f, Color.White);
+        UiKit.Text(UiKit.Stretch("Tick", built.Transform, 20f), IconNames.Tag(IconNames.Tick), 96f, Color.White);
         built.GameObject.SetActive(false);
 
         var drawing = UiKit.Rect("Drawing", row.Transform, new Vector2(0f, 0.5f), new Vector2(180f, 180f), new Vector2(28f, 0f));

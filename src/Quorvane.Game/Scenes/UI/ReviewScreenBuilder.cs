@@ -23,14 +23,14 @@ public static class ReviewScreenBuilder
             new Vector2(0f, -24f)), "", 44f, UiKit.Ink, bold: true));
         UiKit.Text(UiKit.Rect("Body", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 200f), new Vector2(0f, 30f)), "", 32f, UiKit.Ink);
         UiKit.Text(UiKit.Rect("Stars", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), new Vector2(0f, -95f)),
-            "<q=Star><q=Star><q=Star><q=Star><q=Star>", 56f, Color.White);
+            string.Concat(Enumerable.Repeat(IconNames.Tag(IconNames.Star), 5)), 56f, Color.White);
         var accept = UiKit.Button(UiKit.Rect("Accept", card.Transform, new Vector2(0.5f, 0f), new Vector2(300f, 90f), new Vector2(0f, 40f)), "", UiKit.Positive);
         accept.OnClick.AddListener(() =>
         {
             manager.reviewScreen?.SetActive(false);
             manager.RequestReview();
         });
-        var close = UiKit.Button(UiKit.Rect("Close", card.Transform, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-18f, -18f)), "<q=cross>", UiKit.Negative);
+        var close = UiKit.Button(UiKit.Rect("Close", card.Transform, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-18f, -18f)), IconNames.Tag(IconNames.Cross), UiKit.Negative);
         close.OnClick.AddListener(manager.DeclineReview);
 
         manager.reviewScreen = screen.GameObject;

@@ -47,7 +47,7 @@ public sealed class ScreenFrame
     /// <summary>A menu's cross button: it closes every screen and leaves the menu state.</summary>
     public static Button CloseButton(RectTransform rect, ScreenManager screens, float fontSize = 32f)
     {
-        var close = UiKit.Button(rect, "<q=cross>", UiKit.Negative, fontSize);
+        var close = UiKit.Button(rect, IconNames.Tag(IconNames.Cross), UiKit.Negative, fontSize);
         close.OnClick.AddListener(() =>
         {
             screens.CloseScreens();

@@ -15,21 +15,22 @@ public static class SettingsMenuBuilder
     private static readonly Color RowColour = Color.FromHex("#FCE7C2");
     private static readonly Color Neutral = Color.FromHex("#8A909C");
 
-    public static SettingsMenu Build(Hud hud, SoundManager sound, ScreenManager screens, CameraController camera)
+    public static SettingsScreen Build(Hud hud, SoundManager sound, ScreenManager screens, CameraController camera)
     {
-        var root = UiKit.Dimmer("Settings screen", hud.Canvas.Transform);
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 1080f));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-        var menu = root.GameObject.AddComponent<SettingsMenu>();
-
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, 104f), new Vector2(0f, -16f));
-        UiKit.Panel(header, Header, 28f, shadow: false);
-        // Kept clear of the close button on both sides, so it stays centred; long headings shrink.
-        var title = UiKit.Stretch("Title", header.Transform, 10f);
-        title.SizeDelta = new Vector2(-200f, -20f);
-        menu.Title = UiKit.Text(title, "", 44f, Color.White, bold: true);
-        menu.Title.AutoSize = true;
-        ScreenFrame.CloseButton(UiKit.Rect("Close", header.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 76f), new Vector2(-14f, 0f)), screens);
+        var frame = CardFrame.Build("Settings screen", hud.Canvas.Transform, screens, new CardLook(new Vector2(CardWidth, 1080f), Header), header =>
+        {
+            // Kept clear of the close button on both sides, so it stays centred; long headings shrink.
+            var title = UiKit.Stretch("Title", header.Transform, 10f);
+            title.SizeDelta = new Vector2(-200f, -20f);
+            var label = UiKit.Text(title, "", 44f, Color.White, bold: true);
+            label.AutoSize = true;
+            return label;
+        });
+        var panel = frame.Panel;
+        var card = frame.Card;
+        // On the panel, so that every opening shows the current language.
+        var menu = panel.AddComponent<SettingsMenu>();
+        menu.Title = frame.Title;
 
         Carousel(card.Transform, menu);
         menu.musicText = SwitchRow("Music", card.Transform, -500f, out var music);
@@ -41,7 +42,7 @@ public static class SettingsMenuBuilder
         sound.sfxButton = effects;
         DragSpeedRow(card.Transform, -740f, camera);
 
-        var prompt = Prompt(root.Transform, menu);
+        var prompt = Prompt(panel.Transform, menu);
         menu.deleteProgressTitle = UiKit.Text(UiKit.Rect("Delete title", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 56f), new Vector2(0f, -872f)),
             "", 34f, UiKit.Ink, bold: true);
         var delete = UiKit.Button(UiKit.Rect("Delete", card.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 96f), new Vector2(0f, -938f)), "", UiKit.Negative, 36f);
@@ -55,11 +56,10 @@ public static class SettingsMenuBuilder
         var gear = UiKit.Stretch("Gear", open.Transform, 12f).GameObject.AddComponent<Image>();
         gear.Sprite = new Sprite(IconNames.Settings);
         gear.RaycastTarget = false;
-        open.OnClick.AddListener(() => root.GameObject.SetActive(true));
+        open.OnClick.AddListener(() => panel.SetActive(true));
 
-        screens.menus = [.. screens.menus, root.GameObject, prompt];
-        root.GameObject.SetActive(false);
-        return menu;
+        screens.menus = [.. screens.menus, prompt];
+        return new SettingsScreen { Menu = menu, Open = open, Delete = delete };
     }
 
     // The flags sit in a masked window, so the side positions they slide to and from are out of sight.

@@ -84,7 +84,7 @@ public static class TravelScreenBuilder
 
         var reached = UiKit.Rect("Reached", page.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 170f), new Vector2(0f, 40f));
         UiKit.Panel(reached, UiKit.Positive, 85f);
-        UiKit.Text(UiKit.Stretch("Tick", reached.Transform, 20f), "<q=Tick>", 96f, Color.White);
+        UiKit.Text(UiKit.Stretch("Tick", reached.Transform, 20f), IconNames.Tag(IconNames.Tick), 96f, Color.White);
         reached.GameObject.SetActive(false);
 
         var buy = UiKit.Button(UiKit.Rect("Buy", page.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 170f), new Vector2(0f, 40f)), "", UiKit.Positive, 48f);

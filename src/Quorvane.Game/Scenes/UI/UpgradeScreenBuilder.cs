@@ -18,38 +18,37 @@ public static class UpgradeScreenBuilder
 
     public static UpgradeScreen Build(Transform canvas, StationManager stations, ScreenManager screens)
     {
-        // The component stays on an object that is always shown, so it wakes with the scene; the panel comes and goes.
-        var holder = UiKit.Stretch("Upgrade screen", canvas);
-        var root = UiKit.Dimmer("Panel", holder.Transform);
-        var card = UiKit.Rect("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 1150f), new Vector2(0f, -20f));
-        UiKit.Panel(card, UiKit.Paper, 36f);
-
-        var header = UiKit.Rect("Header", card.Transform, new Vector2(0.5f, 1f), new Vector2(648f, 206f), new Vector2(0f, -16f));
-        UiKit.Panel(header, UiKit.Accent, 26f, shadow: false);
-        var pattern = UiKit.Stretch("Pattern", header.Transform, 10f).GameObject.AddComponent<RawImage>();
-        pattern.Color = Color.White with { A = 46 };
-        pattern.UvRect = new UiRect(0f, 0f, 9f, 2.5f);
-        pattern.RaycastTarget = false;
-        pattern.GameObject.AddComponent<ScrollingRawImage>();
-        var title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 24f), "", 54f, Color.White, bold: true);
-        title.ShadowColor = new Color(0, 0, 0, 70);
-
-        ScreenFrame.CloseButton(UiKit.Rect("Close", card.Transform, new Vector2(1f, 1f), new Vector2(78f, 78f), new Vector2(14f, 14f)), screens, 44f);
+        RawImage pattern = null!;
+        var frame = CardFrame.Build("Upgrade screen", canvas, screens,
+            new CardLook(new Vector2(680f, 1150f), UiKit.Accent, 206f, Drop: 20f, HeaderRadius: 26f, CloseOnCorner: true), header =>
+            {
+                pattern = UiKit.Stretch("Pattern", header.Transform, 10f).GameObject.AddComponent<RawImage>();
+                pattern.Color = Color.White with { A = 46 };
+                pattern.UvRect = new UiRect(0f, 0f, 9f, 2.5f);
+                pattern.RaycastTarget = false;
+                pattern.GameObject.AddComponent<ScrollingRawImage>();
+                var title = UiKit.Text(UiKit.Stretch("Title", header.Transform, 24f), "", 54f, Color.White, bold: true);
+                title.ShadowColor = new Color(0, 0, 0, 70);
+                return title;
+            });
+        var panel = frame.Panel;
+        var card = frame.Card;
 
         var list = UiKit.Rect("Rows", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 900f));
         var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
 
-        var templates = new GameObject("Row templates", root.Transform);
+        var templates = new GameObject("Row templates", panel.Transform);
         templates.AddComponent<RectTransform>();
         var normal = NormalRow(templates.Transform);
         var large = LargeRow(templates.Transform);
         templates.SetActive(false);
 
-        var screen = holder.GameObject.AddComponent<UpgradeScreen>();
+        // The component stays on the always-shown root, so it wakes with the scene; the panel comes and goes.
+        var screen = frame.Root.AddComponent<UpgradeScreen>();
         screen.stationManager = stations;
-        screen.upgradeScreen = root.GameObject;
-        screen.nameText = title;
+        screen.upgradeScreen = panel;
+        screen.nameText = frame.Title;
         screen.upgradeSlot = normal;
         screen.largeUpgradeSlot = large;
         screen.upgradeSlotList = list;
@@ -60,8 +59,6 @@ public static class UpgradeScreenBuilder
         screen.parkingUpgradeIcons = [new Sprite(IconNames.ParkingSpaces), new Sprite(IconNames.Salespeople), new Sprite(IconNames.SalesSpeed)];
 
         screens.upgradeScreen = screen;
-        screens.menus = [.. screens.menus, root.GameObject];
-        root.GameObject.SetActive(false);
         return screen;
     }
 
@@ -154,7 +151,7 @@ public static class UpgradeScreenBuilder
 
         var badge = UiKit.Rect("Max", row.Transform, new Vector2(1f, 1f), new Vector2(190f, 110f), new Vector2(right, -20f));
         UiKit.Panel(badge, UiKit.Accent, 26f);
-        UiKit.Text(UiKit.Stretch("Tick", badge.Transform, 14f), "<q=Tick><q=Star>", 60f, Color.White);
+        UiKit.Text(UiKit.Stretch("Tick", badge.Transform, 14f), IconNames.Tag(IconNames.Tick) + IconNames.Tag(IconNames.Star), 60f, Color.White);
         badge.GameObject.SetActive(false);
         parts.maxBadge = badge.GameObject;
     }

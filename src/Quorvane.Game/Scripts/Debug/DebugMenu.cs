@@ -15,12 +15,12 @@ public class DebugMenu : Component
     public const string RemoveAdsFormat = "Toggle Remove Ads\n<y=-0.2>{0}</y>";
     public const string TravelFormat = "Toggle Debug Travel\n<y=-0.2>{0}</y>";
     public const string InterfaceFormat = "UI Active\n<y=-0.2>{0}</y>";
-    public const string OnIcon = "<q=Tick>";
-    public const string OffIcon = "<q=cross>";
+    public static readonly string OnIcon = IconNames.Tag(IconNames.Tick);
+    public static readonly string OffIcon = IconNames.Tag(IconNames.Cross);
     public const string NotBuilt = "N/A";
 
     /// <summary>The advert effects the effect selector's first options start, in order.</summary>
-    public static readonly string[] Effects = ["DoubleSpeed", "InstantWork", "InstantSale"];
+    public static readonly string[] Effects = [AdvertRewards.DoubleSpeed, AdvertRewards.InstantWork, AdvertRewards.InstantSale];
 
     public Label? currentMultiplierText;
     public Label? currentLocationText;

@@ -21,7 +21,7 @@ public static class FloatingButtonsRecipe
     /// <summary>Every advert reward running (so its timer pill shows) and every advert button shown.</summary>
     public static void ShowAdButtons(MonitisationManager monetisation)
     {
-        foreach (var id in DebugMenu.Effects.Append("DoubleMoney"))
+        foreach (var id in DebugMenu.Effects.Append(AdvertRewards.DoubleMoney))
         {
             monetisation.currentAdID = id;
             monetisation.GrantAdReward();

@@ -84,7 +84,7 @@ public static class ScreenFitViews
         }
         AddView(views, "money gained", game.idlePayoutScreen?.GainMoneyScreen, go => [() =>
         {
-            game.idlePayoutScreen!.GainMoneyText!.Text = "<q=MoneyIcon> " + BigDoubleHandler.BigDoubleToScoreString(widest);
+            game.idlePayoutScreen!.GainMoneyText!.Text = IconNames.Tag(IconNames.MoneyIcon) + " " + BigDoubleHandler.BigDoubleToScoreString(widest);
             Show(go);
         }]);
         return views;
@@ -138,9 +138,9 @@ public static class ScreenFitViews
         game.CurrentPremium = WidestPremium;
         game.averageMoneyPerMinute = widest;
         monetisation.ShowCashInject();
-        if (monetisation.CashInjectText != null) monetisation.CashInjectText.Text = "<q=AdIcon> <q=MoneyIcon>" + BigDoubleHandler.BigDoubleToScoreString(widest);
+        if (monetisation.CashInjectText != null) monetisation.CashInjectText.Text = IconNames.Tag(IconNames.AdIcon) + " " + IconNames.Tag(IconNames.MoneyIcon) + BigDoubleHandler.BigDoubleToScoreString(widest);
         FloatingButtonsRecipe.ShowAdButtons(monetisation);
-        if (monetisation.marketingReminderButtonText != null) monetisation.marketingReminderButtonText.Text = "<q=Marketing> 59m59s";
+        if (monetisation.marketingReminderButtonText != null) monetisation.marketingReminderButtonText.Text = IconNames.Tag(IconNames.Marketing) + " 59m59s";
         monetisation.marketingReminderButton?.SetActive(true);
         game.AddBoost(200);
         foreach (var offer in offers.offerList) offers.AddOffer(offer);
@@ -277,7 +277,7 @@ public static class ScreenFitViews
         game.doubleIncome = true;
         game.boostsActive.Clear();
         foreach (var amount in PremiumShop.BoostFactors) game.AddBoost(amount);
-        monetisation.currentAdID = "DoubleMoney";
+        monetisation.currentAdID = AdvertRewards.DoubleMoney;
         monetisation.GrantAdReward();
         monetisation.marketingScreen!.GameObject.SetActive(true);
     }

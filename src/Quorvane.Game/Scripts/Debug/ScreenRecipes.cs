@@ -53,11 +53,12 @@ public static class ScreenRecipes
             "purchase" => OpenPurchase,
             "travel" => OpenTravel,
             "travel-run" => () => TravelRun(host),
-            "settings" => () => PressButton("Settings button"),
+            "settings" => () => Press(Handles().Settings!.Open),
             "settings-prompt" => () =>
             {
-                PressButton("Settings button");
-                PressButton("Delete");
+                var settings = Handles().Settings!;
+                Press(settings.Open);
+                Press(settings.Delete);
             },
             "premium-store" => OpenPremiumStore,
             "offer" => () => OfferManager.Instance!.SetUpScreen(12),
@@ -71,28 +72,28 @@ public static class ScreenRecipes
                 social.UnlockAchievement(SocialManager.achievement_reach_location_2);
                 social.ShowAchievements();
             },
-            "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen("Ultimate"),
-            "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd("DoubleSpeed"),
+            "advert-confirm" => () => MonitisationManager.Instance!.ShowAdScreen(AdvertRewards.Ultimate),
+            "advert-playing" => () => MonitisationManager.Instance!.ShowRewardedAd(AdvertRewards.DoubleSpeed),
             "consent-prompt" => () =>
             {
                 var monetisation = MonitisationManager.Instance!;
                 monetisation.blocker!.SetActive(true);
                 monetisation.consentPrompt!.SetActive(true);
             },
-            "debug" => () => PressButton("Developer button"),
+            "debug" => () => Press(Developer().Open),
             "cheats" => () =>
             {
-                PressButton("Developer button");
-                PressButton("Cheats");
+                Press(Developer().Open);
+                Press(Developer().Cheats);
             },
             "stats" => () => Objects.FindFirst<StatsMonitor>()!.ToggleVisibility(),
-            "simulator" => () => OpenDeveloperScreen("Simulator", menu => menu.OnClickRunSim()),
-            "simulator-to-value" => () => OpenDeveloperScreen("Simulator", menu =>
+            "simulator" => () => OpenDeveloperScreen(panel => panel.Simulator, menu => menu.OnClickRunSim()),
+            "simulator-to-value" => () => OpenDeveloperScreen(panel => panel.Simulator, menu =>
             {
                 menu.OnToggleView();
                 menu.OnClickRunSim();
             }),
-            "tuning" => () => OpenDeveloperScreen("Tuning values", null),
+            "tuning" => () => OpenDeveloperScreen(panel => panel.Tuning, null),
             _ => throw new ArgumentException($"Unknown screen '{screen}'. Screens: {Names}."),
         };
     }
@@ -115,7 +116,7 @@ public static class ScreenRecipes
         game.AddBoost(5);
         game.AddBoost(10);
         var monetisation = MonitisationManager.Instance!;
-        monetisation.currentAdID = "DoubleMoney";
+        monetisation.currentAdID = AdvertRewards.DoubleMoney;
         monetisation.GrantAdReward();
         monetisation.marketingScreen!.GameObject.SetActive(true);
     }
@@ -140,15 +141,23 @@ public static class ScreenRecipes
         UpgradeScreen.Instance!.SetupScreen(pick(game.stationManager!));
     }
 
-    /// <summary>Presses the shown button of that name, as a tap would.</summary>
-    private static void PressButton(string name) =>
-        Objects.FindAll<Button>().First(button => button.GameObject.Name == name).OnPointerClick();
+    private static ScreenHandles Handles() => Objects.FindFirst<ScreenHandles>()!;
+
+    private static DeveloperPanel Developer() =>
+        Handles().Developer ?? throw new InvalidOperationException("The developer screens exist only in a developer build.");
+
+    /// <summary>Presses <paramref name="button"/> as a tap would; one that is not on screen cannot be tapped.</summary>
+    private static void Press(Button button)
+    {
+        if (!button.GameObject.ActiveInHierarchy) throw new InvalidOperationException($"'{button.GameObject.Name}' is not on screen to be pressed.");
+        button.OnPointerClick();
+    }
 
     /// <summary>Opens a developer screen from the developer button; the simulator then runs with the inputs it shows.</summary>
-    private static void OpenDeveloperScreen(string choice, Action<SimulatorMenu>? run)
+    private static void OpenDeveloperScreen(Func<DeveloperPanel, Button> choice, Action<SimulatorMenu>? run)
     {
-        PressButton("Developer button");
-        PressButton(choice);
+        Press(Developer().Open);
+        Press(choice(Developer()));
         if (run != null) run(Objects.FindFirst<SimulatorMenu>()!);
     }
 

@@ -107,7 +107,7 @@ public class SimulatorMenu : Component
 
         var run = new TimesRun(model, ConveyerCount, fullSim);
         exportData = run.Rows;
-        SetText(totalGearsText, "<q=GoldenGear> " + TotalGears().ToString(CultureInfo.CurrentCulture));
+        SetText(totalGearsText, IconNames.Tag(IconNames.GoldenGear) + " " + TotalGears().ToString(CultureInfo.CurrentCulture));
         run.Run();
 
         for (var i = 1; i < run.ConveyerBuiltAt.Length; i++)

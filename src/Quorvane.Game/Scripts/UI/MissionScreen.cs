@@ -34,8 +34,8 @@ public class MissionScreen : Component
         if (valueTexts.Length < contentParent.ChildCount)
         {
             valueTexts = Texts(contentParent.ChildCount, "");
-            moneyRewardTexts = Texts(contentParent.ChildCount, "<q=MoneyIcon> ");
-            premiumRewardTexts = Texts(contentParent.ChildCount, "<q=GoldenGear> ");
+            moneyRewardTexts = Texts(contentParent.ChildCount, IconNames.Tag(IconNames.MoneyIcon) + " ");
+            premiumRewardTexts = Texts(contentParent.ChildCount, IconNames.Tag(IconNames.GoldenGear) + " ");
         }
         var s = 0;
         for (; s < active.Count && s < contentParent.ChildCount; s++) Fill(contentParent.GetChild(s), active[s], s);

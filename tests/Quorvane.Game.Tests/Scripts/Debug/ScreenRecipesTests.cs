@@ -1,3 +1,5 @@
+using Quorvane.Engine;
+using Quorvane.Game.Scenes.UI;
 using Quorvane.Game.Tests.Support;
 
 namespace Quorvane.Game.Tests.Scripts.Debug;
@@ -23,6 +25,31 @@ public sealed class ScreenRecipesTests
 
         Assert.Equal(GameManager.Languages.GERMAN, rig.Game.currentLanguage);
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("settings-prompt")]
+    [InlineData("debug")]
+    [InlineData("cheats")]
+    [InlineData("simulator")]
+    [InlineData("tuning")]
+    public void The_recipes_that_press_buttons_leave_their_screen_on_show(string screen)
+    {
+        using var rig = new GameRig(new GameRigOptions { DeveloperBuild = true });
+        ScreenRecipes.Attach(rig.Host, screen, null);
+        rig.Host.RunFrames(ScreenRecipes.OpenFrame + 1);
+
+        var shown = screen switch
+        {
+            "settings" => Objects.FindFirst<SettingsMenu>() != null,
+            "settings-prompt" => Objects.FindFirst<ScreenHandles>()!.Settings!.Menu.warningPromptParent!.GameObject.ActiveInHierarchy,
+            "debug" => Objects.FindFirst<DebugMenu>() != null,
+            "cheats" => Objects.FindFirst<CheatMenu>() != null && Objects.FindFirst<DebugMenu>() == null,
+            "simulator" => Objects.FindFirst<SimulatorMenu>()!.GameObject.GetChild(ScreenFrame.RootPanel).ActiveSelf,
+            _ => Objects.FindFirst<ValueAdjustorScreen>() != null,
+        };
+        Assert.True(shown);
     }
 
     [Theory]
