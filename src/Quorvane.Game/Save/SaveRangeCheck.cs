@@ -51,7 +51,7 @@ internal static class SaveRangeCheck
         data.moneyPerMinute = NotNegative(nameof(data.moneyPerMinute), data.moneyPerMinute);
         // Travel alone sets the multiplier, to the product of the location factors: outside 1 to the last location's
         // product it can only be the saved location's.
-        if (data.currentMultiplier < BigDouble.One || data.currentMultiplier > GameManager.LocationMultiplier(ProgressValues.noOfLocations - 1))
+        if (data.currentMultiplier < BigDouble.One || data.currentMultiplier > GameManager.LocationMultiplier(LocationTable.Count - 1))
         {
             var travelled = GameManager.LocationMultiplier(data.currentGarage);
             Mended(nameof(data.currentMultiplier), data.currentMultiplier, $"outside what travel sets: set to {travelled}, the multiplier of location {data.currentGarage}");

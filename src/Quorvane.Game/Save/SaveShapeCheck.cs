@@ -20,7 +20,7 @@ internal static class SaveShapeCheck
         ?? Length(nameof(data.offerList), data.offerList.Length, OfferManager.OfferCount)
         ?? Length(nameof(data.boostsOwned), data.boostsOwned.Length, UserData.BoostKindCount)
         ?? Length(nameof(data.timeskipsOwned), data.timeskipsOwned.Length, UserData.BoostKindCount)
-        ?? Range(nameof(data.currentGarage), data.currentGarage, ProgressValues.noOfLocations)
+        ?? Range(nameof(data.currentGarage), data.currentGarage, LocationTable.Count)
         ?? Range(nameof(data.currentLanguage), data.currentLanguage, UserData.LanguageCount)
         ?? MissionKinds(data.missionProgressList);
 

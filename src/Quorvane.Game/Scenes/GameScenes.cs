@@ -15,7 +15,7 @@ public static class GameScenes
         ContentCheck.Run();
         host.Audio.ClipLengths = ClipCatalogue.Length;
         host.Scenes.Register(0, "Plant", _ => StartScene.Build(services));
-        for (var location = 0; location < ProgressValues.noOfLocations; location++)
+        for (var location = 0; location < LocationTable.Count; location++)
         {
             var index = location;
             host.Scenes.Register(location + 1, LocationTable.All[location].Theme.Name, _ => LocationScene.Build(index));

@@ -23,4 +23,6 @@ public static class LocationTable
         new(LocationText(8), new BigDouble(5, 66), 500, 9, new("Mars", Color.FromHex("#C97A4E"), Color.FromHex("#B3683F"), ModelNames.Crater, [Color.FromHex("#A85D38"), Color.FromHex("#8E4B2C")], Color.FromHex("#F0B27A"))),
         new(LocationText(9), new BigDouble(1.5, 73), 600, 9, new("Planet Z", Color.FromHex("#7D6BA8"), Color.FromHex("#6A5A94"), ModelNames.Crystal, [Color.FromHex("#5DE2E7"), Color.FromHex("#B388FF")], Color.FromHex("#F8C8FF"))),
     ];
+
+    public static int Count => All.Count;
 }

@@ -6,7 +6,8 @@ namespace Quorvane.Game;
 /// </summary>
 public static class ProgressValues
 {
-    public static int noOfLocations => LocationTable.All.Count;
+    /// <summary>The number of locations the game ships with; the game itself counts the rows of <see cref="LocationTable"/>.</summary>
+    public const int noOfLocations = 10;
 
     /// <summary>Part Level thresholds per conveyer; the last entry is also that conveyer's Part Level cap.</summary>
     public static readonly int[][] upgradeLevels;

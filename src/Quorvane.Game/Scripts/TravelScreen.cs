@@ -37,7 +37,7 @@ public class TravelScreen : GameComponent, ILocalisation
     public Color ActiveColor = new(0, 255, 0, 255);
     public Color InactiveColor = new(0, 128, 0, 204);
     public int currentPage;
-    public int maxPage = ProgressValues.noOfLocations - 1;
+    public int maxPage = LocationTable.Count - 1;
     /// <summary>Set by the scene.</summary>
     public IAnalytics analytics = null!;
 

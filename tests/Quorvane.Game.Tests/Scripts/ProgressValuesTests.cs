@@ -99,6 +99,7 @@ public class ProgressValuesTests
     public void Scalars_are_exact()
     {
         Assert.Equal(10, ProgressValues.noOfLocations);
+        Assert.Equal(ProgressValues.noOfLocations, LocationTable.Count);
         Assert.Equal(9, ProgressValues.noOfConveyors);
         Assert.Equal(1.0f, ProgressValues.combinedInitialTime);
         Assert.Equal(1.675f, ProgressValues.timePowIncrease);

@@ -62,9 +62,9 @@ public static class SimulatorMenuBuilder
         menu.finalLocationTimeText = Value(list, "Tenth location bought:");
 
         var locations = Block("Locations", list, 60f);
-        locations.Height = 20f + 60f + ProgressValues.noOfLocations * RowHeight;
-        menu.locationMoveTimeTexts = new Label[ProgressValues.noOfLocations];
-        for (var l = 0; l < ProgressValues.noOfLocations; l++)
+        locations.Height = 20f + 60f + LocationTable.Count * RowHeight;
+        menu.locationMoveTimeTexts = new Label[LocationTable.Count];
+        for (var l = 0; l < LocationTable.Count; l++)
         {
             menu.locationMoveTimeTexts[l] = Value(locations.Transform, string.Format(CultureInfo.InvariantCulture, "Location {0} bought:", l + 1), ListWidth - 40f);
         }

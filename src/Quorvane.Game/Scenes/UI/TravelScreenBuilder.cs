@@ -40,13 +40,13 @@ public static class TravelScreenBuilder
         content.AnchorMin = Vector2.Zero;
         content.AnchorMax = new Vector2(0f, 1f);
         content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(TravelScreen.PageWidth * ProgressValues.noOfLocations + 215f, 0f);
+        content.SizeDelta = new Vector2(TravelScreen.PageWidth * LocationTable.Count + 215f, 0f);
         var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = LayoutAlignment.Center;
         screen.contentSection = content;
 
-        screen.buyGarageButtons = new Button[ProgressValues.noOfLocations];
-        for (var i = 0; i < ProgressValues.noOfLocations; i++) screen.buyGarageButtons[i] = BuildPage(content.Transform, i, screen);
+        screen.buyGarageButtons = new Button[LocationTable.Count];
+        for (var i = 0; i < LocationTable.Count; i++) screen.buyGarageButtons[i] = BuildPage(content.Transform, i, screen);
 
         BuildPaging(frame.Card.Transform, screen);
 
@@ -108,10 +108,10 @@ public static class TravelScreenBuilder
 
         screen.currentPlaceNumberText = UiKit.Text(UiKit.Rect("Page number", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(300f, 70f), new Vector2(0f, -40f)),
             "", 44f, UiKit.Ink, bold: true);
-        screen.pageCircleNodes = new Image[ProgressValues.noOfLocations];
-        for (var i = 0; i < ProgressValues.noOfLocations; i++)
+        screen.pageCircleNodes = new Image[LocationTable.Count];
+        for (var i = 0; i < LocationTable.Count; i++)
         {
-            var x = (i - (ProgressValues.noOfLocations - 1) / 2f) * 44f;
+            var x = (i - (LocationTable.Count - 1) / 2f) * 44f;
             screen.pageCircleNodes[i] = ScreenFrame.Piece("Dot " + (i + 1), bar.Transform, new Vector2(x, 45f), new Vector2(28f, 28f), screen.InactiveColor, 14f);
         }
     }

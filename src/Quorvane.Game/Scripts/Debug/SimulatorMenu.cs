@@ -127,7 +127,7 @@ public class SimulatorMenu : Component
         {
             if (run.LocationBoughtAt[l] is not { } bought) continue;
             if (l < locationMoveTimeTexts.Length) locationMoveTimeTexts[l].Text = ConvertHourToTimeString(bought);
-            if (l == ProgressValues.noOfLocations - 1) SetText(finalLocationTimeText, ConvertHourToTimeString(bought));
+            if (l == LocationTable.Count - 1) SetText(finalLocationTimeText, ConvertHourToTimeString(bought));
         }
 
         var message = run.Stopped ?? "";
@@ -202,9 +202,9 @@ public class SimulatorMenu : Component
         {
             return string.Format(culture, "Enter a conveyer count from 1 to {0}.", ConveyerCount);
         }
-        if (!int.TryParse(locationValueInput?.Text, NumberStyles.Integer, culture, out var locationNumber) || locationNumber < 1 || locationNumber > ProgressValues.noOfLocations)
+        if (!int.TryParse(locationValueInput?.Text, NumberStyles.Integer, culture, out var locationNumber) || locationNumber < 1 || locationNumber > LocationTable.Count)
         {
-            return string.Format(culture, "Enter a location from 1 to {0}.", ProgressValues.noOfLocations);
+            return string.Format(culture, "Enter a location from 1 to {0}.", LocationTable.Count);
         }
         target = new BigDouble((double)mantissa, exponent);
         cap = conveyers - 1;

@@ -33,7 +33,7 @@ internal sealed class TimesRun
         {
             TierReachedAt[i] = new double?[ProgressValues.upgradeLevels[i].Length];
         }
-        LocationBoughtAt = new double?[ProgressValues.noOfLocations];
+        LocationBoughtAt = new double?[LocationTable.Count];
         conveyerCaptions = new string[conveyerCount];
     }
 
