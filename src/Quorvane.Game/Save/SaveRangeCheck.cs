@@ -65,8 +65,8 @@ internal static class SaveRangeCheck
         Levels(nameof(data.parkingLevels), data.parkingLevels, ProgressValues.baseParkingLevels, (_, _, template) => template.m_maxLevel);
         for (var i = 0; i < data.premiumUpgrades.Length; i++)
         {
-            // The last entry belongs to no upgrade and stays 0.
-            var top = i < PremiumUpgradeShop.TopLevels.Length ? PremiumUpgradeShop.TopLevels[i] : 0;
+            // An entry past the last upgrade belongs to none and stays 0.
+            var top = i < PremiumUpgradeTable.All.Count ? PremiumUpgradeTable.All[i].TopLevel : 0;
             data.premiumUpgrades[i] = AtMost($"{nameof(data.premiumUpgrades)}[{i}]", data.premiumUpgrades[i], top);
         }
 

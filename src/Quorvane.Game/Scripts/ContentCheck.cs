@@ -3,13 +3,14 @@ namespace Quorvane.Game;
 /// <summary>
 /// Checks once at start that every table kept per conveyer, section, location, offer or language has one entry for
 /// each, so a table left behind when another grows stops the game at once with its name, not later with an index
-/// out of range somewhere in a screen.
+/// out of range somewhere in a screen. The premium upgrade table is checked first, against the levels the save keeps.
 /// </summary>
 public static class ContentCheck
 {
     /// <summary>Throws with the first table whose count is wrong.</summary>
     public static void Run()
     {
+        PremiumUpgradeTable.Check();
         var wrong = Counts().FirstOrDefault(c => !c.Holds);
         if (wrong != default) throw new InvalidOperationException(wrong.Problem);
     }

@@ -11,7 +11,7 @@ partial class GameManager
     public BigDouble GetRegularMultiplier()
     {
         // Worked in single precision, as the shown payouts expect: level 5 gives 1.0499999523162842.
-        var scaled = (float)premiumUpgrades[1] * 0.01f;
+        var scaled = PremiumUpgradeTable.IncreasedMultiplier.Total(premiumUpgrades);
         var premiumFactor = (float)(1f + scaled);
         return currentMultiplier * premiumFactor * (doubleIncome ? 2 : 1);
     }

@@ -20,7 +20,6 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     public const string k_Environment = "production";
     public const int AdButtonCount = 5;
     private const string ChildDirectedKey = "is_child_directed";
-    private const int LongerAdRewardUpgrade = 4;
     private const int UltimateButton = 0;
     private const int CashInjectButton = 1;
     private const float UltimateButtonDelay = 3f;
@@ -215,7 +214,7 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     public void LoadData(UserData data)
     {
         noAds = data.noAds;
-        maxMarketingMinutes += marketingMinutesStep * data.premiumUpgrades[LongerAdRewardUpgrade];
+        maxMarketingMinutes += PremiumUpgradeTable.LongerAdReward.Step * PremiumUpgradeTable.LongerAdReward.Level(data.premiumUpgrades);
         if (adMarketingButton != null) adMarketingClaimText = adMarketingButton.GameObject.GetChild(UiKit.ButtonCaption).GetComponent<Label>();
 
         adOfferTexts[0]?.SetActive(!noAds);

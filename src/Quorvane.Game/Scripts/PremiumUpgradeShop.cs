@@ -6,30 +6,20 @@ using static Quorvane.Game.TextIndex;
 namespace Quorvane.Game;
 
 /// <summary>
-/// The premium upgrade screen: six permanent upgrades bought level by level with Rudiva Deduv. A bought level is
-/// applied at once to the workers, sales, conveyers and parking lots already in the scene; whatever is built later
-/// reads the level itself.
+/// The premium upgrade screen: the permanent upgrades of <see cref="PremiumUpgradeTable"/> bought level by level with
+/// Rudiva Deduv. A bought level is applied at once to the workers, sales, conveyers and parking lots already in the
+/// scene; whatever is built later reads the level itself.
 /// </summary>
 public class PremiumUpgradeShop : GameComponent, ILocalisation
 {
-    public const int MovementSpeed = 0;
-    public const int IncreasedMultiplier = 1;
-    public const int LowerConveyerCosts = 2;
-    public const int LowerParkingCosts = 3;
-    public const int LongerAdReward = 4;
-    public const int BetterSalesNegotiation = 5;
-    public const int UpgradeCount = 6;
     private const float NoScrollAspect = 0.7f;
 
-    /// <summary>The highest level of each upgrade; a saved level above it is brought down at load.</summary>
-    public static readonly int[] TopLevels = [8, 20, 10, 10, 7, 10];
-
-    public int[] basePremiumCosts = [50, 50, 75, 75, 150, 50];
-    public int[] currentPremiumCosts = new int[UpgradeCount];
-    public int[] maxLevels = (int[])TopLevels.Clone();
+    public int[] basePremiumCosts = [.. PremiumUpgradeTable.All.Select(u => u.BasePrice)];
+    public int[] currentPremiumCosts = new int[PremiumUpgradeTable.All.Count];
+    public int[] maxLevels = [.. PremiumUpgradeTable.All.Select(u => u.TopLevel)];
     /// <summary>Effect of one level as shown: minutes for the advert reward, percent for the others.</summary>
-    public int[] progressIncrements = [5, 1, -2, -2, 30, 2];
-    public float[] priceMultiplications = [1.25f, 2f, 2f, 2f, 1.75f, 1.5f];
+    public int[] progressIncrements = [.. PremiumUpgradeTable.All.Select(u => u.Step)];
+    public float[] priceMultiplications = [.. PremiumUpgradeTable.All.Select(u => u.PriceFactor)];
 
     public GameObject? upgradeScreen;
     public Label? Title;
@@ -43,10 +33,6 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
     public List<Label> progressTexts = new();
     public List<Label> levelTexts = new();
     public List<GameObject> completeBox = new();
-
-    private static Conveyer[] Conveyers => Game.stationManager?.conveyers ?? [];
-
-    private static ParkingLot[] ParkingLots => Game.stationManager?.parkingLots ?? [];
 
     protected override void Awake()
     {
@@ -91,7 +77,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
             scrollRect.Enabled = false;
             ShowEveryRow(scrollRect);
         }
-        for (var i = 0; i < UpgradeCount && i < buyButtons.Count; i++)
+        for (var i = 0; i < PremiumUpgradeTable.All.Count && i < buyButtons.Count; i++)
         {
             var level = Game.premiumUpgrades[i];
             currentPremiumCosts[i] = OpeningPrice(basePremiumCosts[i], priceMultiplications[i], level);
@@ -119,7 +105,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         if (index < buyButtonCosts.Count) buyButtonCosts[index].Text = CostLabel(currentPremiumCosts[index]);
         game.premiumUpgrades[index]++;
         if (index < buyButtons.Count) ShowLevel(index, game.premiumUpgrades[index]);
-        Apply(index);
+        PremiumUpgradeTable.All[index].ApplyNow?.Invoke(progressIncrements[index]);
         CheckAndUpdateUI();
         game.RequestSave();
     }
@@ -129,7 +115,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         var texts = LocalisationManager.Texts(newLanguage);
         if (Title != null) Title.Text = texts[PremiumUpgradesTitleText].ToUpperInvariant();
         if (contentParent == null) return;
-        for (var i = 0; i < contentParent.ChildCount && i < UpgradeCount; i++)
+        for (var i = 0; i < contentParent.ChildCount && i < PremiumUpgradeTable.All.Count; i++)
         {
             var label = contentParent.GetChild(i).GetChild(PremiumUpgradeScreenBuilder.RowName).GameObject.GetComponent<Label>();
             if (label == null) continue;
@@ -143,8 +129,7 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
     {
         var increment = progressIncrements[index];
         var sign = increment > 0 ? "+" : "";
-        var unit = index == LongerAdReward ? "m" : "%";
-        return sign + (increment * level).ToString(CultureInfo.InvariantCulture) + unit;
+        return sign + (increment * level).ToString(CultureInfo.InvariantCulture) + PremiumUpgradeTable.All[index].Unit;
     }
 
     private void ShowLevel(int index, int level)
@@ -158,36 +143,5 @@ public class PremiumUpgradeShop : GameComponent, ILocalisation
         buyButtons[index].GameObject.SetActive(!complete);
     }
 
-    private void Apply(int index)
-    {
-        switch (index)
-        {
-            case MovementSpeed:
-                foreach (var worker in Objects.FindAll<WanderingWorker>()) worker.UpdateSpeed();
-                foreach (var sale in Objects.FindAll<SalesTask>()) sale.UpdateSpeed();
-                break;
-            // Every line and lot, built or not: one built later keeps the slots priced at the load.
-            case LowerConveyerCosts:
-                foreach (var conveyer in Conveyers) Discount(conveyer, progressIncrements[index]);
-                break;
-            case LowerParkingCosts:
-                foreach (var lot in ParkingLots) Discount(lot, progressIncrements[index]);
-                break;
-            case LongerAdReward:
-                AddMaxMarketingMinutes(progressIncrements[index]);
-                break;
-            case BetterSalesNegotiation:
-                foreach (var conveyer in Conveyers) conveyer.premiumMultiplier += progressIncrements[index] / 100f;
-                break;
-        }
-    }
-
-    private static void Discount(UpgradableStation station, int percent)
-    {
-        foreach (var slot in station.levels) slot.discount += percent / 100f;
-    }
-
     private static string CostLabel(int price) => IconNames.Tag(IconNames.GoldenGear) + " " + price.ToString(CultureInfo.InvariantCulture);
-
-    private static void AddMaxMarketingMinutes(int minutes) => MonitisationManager.Instance?.AddMaxMinutes(minutes);
 }

@@ -67,7 +67,7 @@ public sealed class WanderingWorker : Component, IData
 
     public void UpdateSpeed() => movementSpeed += premiumAddition;
 
-    public void LoadData(UserData data) => movementSpeed += premiumAddition * data.premiumUpgrades[0];
+    public void LoadData(UserData data) => movementSpeed += premiumAddition * PremiumUpgradeTable.MovementSpeed.Level(data.premiumUpgrades);
 
     public void SaveData(ref UserData data)
     {

@@ -22,7 +22,7 @@ public class GameManagerIncomeTests
         rig.Launch();
         var m = rig.Manager;
         m.CurrentMultiplier = multiplier;
-        m.premiumUpgrades[1] = premiumLevel;
+        m.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = premiumLevel;
         m.doubleIncome = doubleIncome;
         foreach (var boost in boosts) m.AddBoost(boost);
 
@@ -40,7 +40,7 @@ public class GameManagerIncomeTests
     {
         using var rig = new StartSceneRig();
         rig.Launch();
-        rig.Manager.premiumUpgrades[1] = level;
+        rig.Manager.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = level;
         rig.Manager.doubleIncome = doubleIncome;
 
         Assert.Equal(expected, rig.Manager.GetRegularMultiplier().ToDouble());

@@ -47,7 +47,7 @@ public class GameManagerLaunchTests
             d.currentMultiplier = 5000;
             d.currentGarage = 2;
             d.conveyersUnlocked[1] = true;
-            d.premiumUpgrades[1] = 3;
+            d.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = 3;
             d.boostsOwned[2] = 4;
             d.timeskipsOwned[5] = 1;
             d.managerActive = true;
@@ -63,7 +63,7 @@ public class GameManagerLaunchTests
         Assert.Equal(2, m.currentGarage);
         Assert.Same(m.userData.conveyersUnlocked, m.conveyersUnlocked);
         Assert.True(m.conveyersUnlocked[1]);
-        Assert.Equal(3, m.premiumUpgrades[1]);
+        Assert.Equal(3, m.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index]);
         Assert.Equal(4, m.boostsOwned[2]);
         Assert.Equal(1, m.timeskipsOwned[5]);
         Assert.True(m.managerActive);

@@ -15,7 +15,7 @@ public class GameManagerTravelTests
         d.sectionsUnlocked[1] = true;
         d.conveyersBuiltBefore[1] = d.conveyersBuiltBefore[2] = true;
         d.conveyerLevels[0][0] = 12;
-        d.premiumUpgrades[1] = 4;
+        d.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = 4;
         d.boostsOwned[0] = 2;
         d.timeskipsOwned[3] = 1;
         d.managerActive = true;
@@ -77,7 +77,7 @@ public class GameManagerTravelTests
         Assert.Equal(1, saved.timeskipsOwned[3]);
         Assert.True(saved.managerActive);
         Assert.True(saved.doubleIncome);
-        Assert.Equal(4, saved.premiumUpgrades[1]);
+        Assert.Equal(4, saved.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index]);
         Assert.Equal((int)GameManager.Languages.GERMAN, saved.currentLanguage);
         Assert.Equal([true, true, true, false, false, false, false, false, false], saved.conveyersBuiltBefore);
         Assert.True(saved.isInitiated);

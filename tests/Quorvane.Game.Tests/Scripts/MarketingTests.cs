@@ -42,7 +42,7 @@ public sealed class MarketingTests
     [Fact]
     public void A_raised_maximum_lets_more_time_be_banked_and_lowers_the_bar()
     {
-        using var rig = Allowed(data => data.premiumUpgrades[4] = 1);
+        using var rig = Allowed(data => data.premiumUpgrades[PremiumUpgradeTable.LongerAdReward.Index] = 1);
         var m = rig.Monitisation;
         Assert.Equal(150, m.maxMarketingMinutes);
         for (var i = 0; i < 4; i++) Claim(rig);

@@ -86,7 +86,7 @@ public sealed class PremiumUpgradeShopTests
     {
         using var rig = Game(premium: 1000);
         Shop.SetupScreen();
-        for (var i = 0; i < 5; i++) Shop.BuyPremiumUpgrade(0);
+        for (var i = 0; i < 5; i++) Shop.BuyPremiumUpgrade(PremiumUpgradeTable.MovementSpeed.Index);
 
         Assert.Equal("<q=GoldenGear> 152", Shop.buyButtonCosts[0].Text);
         Assert.Equal("5", Shop.levelTexts[0].Text);
@@ -103,28 +103,28 @@ public sealed class PremiumUpgradeShopTests
     [Fact]
     public void A_press_without_the_price_or_past_the_top_level_takes_nothing()
     {
-        using var rig = Game(premium: 100000, data => data.premiumUpgrades[4] = 7);
+        using var rig = Game(premium: 100000, data => data.premiumUpgrades[PremiumUpgradeTable.LongerAdReward.Index] = 7);
         Shop.SetupScreen();
         Assert.Equal("+210m", Shop.progressTexts[4].Text);
         Assert.True(Shop.completeBox[4].ActiveSelf);
         Assert.False(Shop.buyButtons[4].GameObject.ActiveSelf);
 
-        Shop.BuyPremiumUpgrade(4);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.LongerAdReward.Index);
         rig.Game.CurrentPremium = 40;
-        Shop.BuyPremiumUpgrade(0);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.MovementSpeed.Index);
 
         Assert.Equal(40, rig.Game.CurrentPremium);
-        Assert.Equal(7, rig.Game.premiumUpgrades[4]);
-        Assert.Equal(0, rig.Game.premiumUpgrades[0]);
+        Assert.Equal(7, rig.Game.premiumUpgrades[PremiumUpgradeTable.LongerAdReward.Index]);
+        Assert.Equal(0, rig.Game.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index]);
     }
 
     [Fact]
     public void The_last_level_shows_the_complete_box_in_place_of_the_buy_button()
     {
-        using var rig = Game(premium: 100000, data => data.premiumUpgrades[3] = 9);
+        using var rig = Game(premium: 100000, data => data.premiumUpgrades[PremiumUpgradeTable.LowerParkingCosts.Index] = 9);
         Shop.SetupScreen();
 
-        Shop.BuyPremiumUpgrade(3);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.LowerParkingCosts.Index);
 
         Assert.True(Shop.completeBox[3].ActiveSelf);
         Assert.False(Shop.buyButtons[3].GameObject.ActiveSelf);
@@ -158,8 +158,8 @@ public sealed class PremiumUpgradeShopTests
         var before = line.GetPayoutAmount();
         Shop.SetupScreen();
 
-        Shop.BuyPremiumUpgrade(5);
-        Shop.BuyPremiumUpgrade(5);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.BetterSalesNegotiation.Index);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.BetterSalesNegotiation.Index);
 
         Assert.All(rig.Game.stationManager.conveyers, c => Assert.Equal(1.04f, c.premiumMultiplier, 5));
         Assert.Equal((before * new BigDouble(1.04f)).ToDouble(), line.GetPayoutAmount().ToDouble(), 6);
@@ -172,7 +172,7 @@ public sealed class PremiumUpgradeShopTests
         using var rig = Game(premium: 1000);
         Shop.SetupScreen();
 
-        Shop.BuyPremiumUpgrade(1);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.IncreasedMultiplier.Index);
 
         Assert.Equal(1.01, rig.Game.GetRegularMultiplier().ToDouble(), 6);
     }
@@ -189,7 +189,7 @@ public sealed class PremiumUpgradeShopTests
         var workerSpeeds = workers.Select(w => w.movementSpeed).ToList();
         Shop.SetupScreen();
 
-        Shop.BuyPremiumUpgrade(0);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.MovementSpeed.Index);
 
         Assert.Equal(saleSpeed + sale.premiumAddition, sale.moveSpeed, 5);
         for (var i = 0; i < workers.Count; i++) Assert.Equal(workerSpeeds[i] + workers[i].premiumAddition, workers[i].movementSpeed, 5);
@@ -212,12 +212,12 @@ public sealed class PremiumUpgradeShopTests
     [Fact]
     public void Longer_ad_reward_raises_the_marketing_cap_by_30_minutes_a_level()
     {
-        using var rig = Game(premium: 100000, data => data.premiumUpgrades[4] = 6);
+        using var rig = Game(premium: 100000, data => data.premiumUpgrades[PremiumUpgradeTable.LongerAdReward.Index] = 6);
         var monitisation = MonitisationManager.Instance!;
         Assert.Equal(120 + 180, monitisation.maxMarketingMinutes);
         Shop.SetupScreen();
 
-        Shop.BuyPremiumUpgrade(4);
+        Shop.BuyPremiumUpgrade(PremiumUpgradeTable.LongerAdReward.Index);
 
         Assert.Equal(330, monitisation.maxMarketingMinutes);
         Assert.Equal("+210m", Shop.progressTexts[4].Text);

@@ -31,7 +31,7 @@ public sealed class SaveAfterGrantTests
         ["time skip used"] = (_ => Store.BuyTimeSkip(0), d => d.timeskipsOwned[0] == 0),
         ["boost bought"] = (_ => Store.BuyBooster(1), d => d.boostsOwned[1] == 1 && d.currentPremium < 5_000),
         ["boost used"] = (_ => Store.BuyBooster(0), d => d.boostsOwned[0] == 0 && d.activeBoosts.Count == 1),
-        ["premium upgrade"] = (_ => BuyPremiumUpgrade(), d => d.premiumUpgrades[0] == 1),
+        ["premium upgrade"] = (_ => BuyPremiumUpgrade(), d => d.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] == 1),
         ["line built"] = (rig => rig.Purchase.BuildConveyer(1), d => d.conveyersUnlocked[1]),
         ["section built"] = (rig => rig.Purchase.PurchaseSection(1), d => d.sectionsUnlocked[1]),
         ["mission claimed"] = (_ => MissionManager.Instance!.CompleteMissionClick(0), d => d.missionProgressList.Any(m => m.completed)),
@@ -91,7 +91,7 @@ public sealed class SaveAfterGrantTests
     {
         var shop = Objects.FindFirst<PremiumUpgradeShop>()!;
         shop.SetupScreen();
-        shop.BuyPremiumUpgrade(0);
+        shop.BuyPremiumUpgrade(PremiumUpgradeTable.MovementSpeed.Index);
     }
 
     private static void Watch(GameRig rig, string reward)

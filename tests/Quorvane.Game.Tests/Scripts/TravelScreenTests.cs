@@ -175,7 +175,7 @@ public class TravelScreenTests
             d.currentLanguage = (int)GameManager.Languages.DUTCH;
             d.conveyersUnlocked[1] = d.conveyersBuiltBefore[1] = true;
             d.conveyerLevels[1][0] = 8;
-            d.premiumUpgrades[2] = 3;
+            d.premiumUpgrades[PremiumUpgradeTable.LowerConveyerCosts.Index] = 3;
             d.boostsOwned[2] = 4;
             d.timeskipsOwned[1] = 2;
             d.managerActive = true;
@@ -200,7 +200,7 @@ public class TravelScreenTests
         Assert.Equal(45, game.CurrentPremium);
         Assert.Equal(GameManager.Languages.DUTCH, game.currentLanguage);
         Assert.True(game.conveyersBuiltBefore[1]);
-        Assert.Equal(3, game.premiumUpgrades[2]);
+        Assert.Equal(3, game.premiumUpgrades[PremiumUpgradeTable.LowerConveyerCosts.Index]);
         Assert.Equal(4, game.boostsOwned[2]);
         Assert.Equal(2, game.timeskipsOwned[1]);
         Assert.True(game.managerActive);

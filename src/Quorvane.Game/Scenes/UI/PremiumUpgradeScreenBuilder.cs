@@ -3,7 +3,7 @@ using Quorvane.Engine;
 
 namespace Quorvane.Game.Scenes.UI;
 
-/// <summary>The premium upgrade screen with its six rows, and the main screen's button that opens it.</summary>
+/// <summary>The premium upgrade screen with a row per premium upgrade, and the main screen's button that opens it.</summary>
 public static class PremiumUpgradeScreenBuilder
 {
     /// <summary>Children of an upgrade's row.</summary>
@@ -19,14 +19,11 @@ public static class PremiumUpgradeScreenBuilder
     public const int PillLabel = 0;
 
     private const float RowWidth = 620f;
+    private const float RowHeight = 152f;
+    private const float RowSpacing = 16f;
     private static readonly Color Header = Color.FromHex("#3D8FD9");
     private static readonly Color RowColor = Color.FromHex("#F4E4C8");
     private static readonly Color RowEdge = Color.FromHex("#E2CBA4");
-
-    private static readonly string[] Icons =
-    [
-        IconNames.WorkerSpeed, IconNames.Star, IconNames.ConveyerSpeed, IconNames.ParkingSpaces, IconNames.Marketing, IconNames.Salespeople,
-    ];
 
     public static PremiumUpgradeShop Build(Hud hud, ScreenManager screens)
     {
@@ -38,15 +35,15 @@ public static class PremiumUpgradeScreenBuilder
         var viewport = UiKit.Rect("Viewport", card.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth + 16f, 960f), new Vector2(0f, -132f));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         viewport.GameObject.AddComponent<Mask>();
-        var content = UiKit.Rect("Rows", viewport.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, 6 * 168f));
+        var content = UiKit.Rect("Rows", viewport.Transform, new Vector2(0.5f, 1f), new Vector2(RowWidth, PremiumUpgradeTable.All.Count * (RowHeight + RowSpacing)));
         var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 16f;
+        column.Spacing = RowSpacing;
         var scroll = viewport.GameObject.AddComponent<ScrollView>();
         scroll.Viewport = viewport;
         scroll.Content = content;
 
         var buttons = new List<Button>();
-        for (var i = 0; i < PremiumUpgradeShop.UpgradeCount; i++) buttons.Add(Row(content.Transform, i));
+        foreach (var upgrade in PremiumUpgradeTable.All) buttons.Add(Row(content.Transform, upgrade));
 
         var open = OpenButton(hud.TopBar.Transform);
         // On the always-shown root, so the language reaches the shop while the screen is hidden.
@@ -67,16 +64,16 @@ public static class PremiumUpgradeScreenBuilder
 
     // A row: 0 icon, 1 level badge (its child 2 holds the level label), 2 progress text, 3 progress bar,
     // 4 name and description, 5 complete box, 6 buy button (its child 0 the price).
-    private static Button Row(Transform parent, int index)
+    private static Button Row(Transform parent, PremiumUpgrade upgrade)
     {
-        var row = UiKit.Rect("Upgrade " + index, parent, new Vector2(0.5f, 1f), new Vector2(RowWidth, 152f));
+        var row = UiKit.Rect("Upgrade " + upgrade.Index, parent, new Vector2(0.5f, 1f), new Vector2(RowWidth, RowHeight));
         var back = UiKit.Panel(row, RowColor, 26f, shadow: false);
         back.OutlineColor = RowEdge;
         back.OutlineWidth = 3f;
 
         var icon = UiKit.Rect("Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(18f, 6f));
         icon.Pivot = new Vector2(0f, 0.5f);
-        icon.GameObject.AddComponent<Image>().Sprite = new Sprite(Icons[index]);
+        icon.GameObject.AddComponent<Image>().Sprite = new Sprite(upgrade.Icon);
 
         var badge = UiKit.Rect("Level", row.Transform, new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(18f, 6f));
         badge.Pivot = new Vector2(0f, 0.5f);

@@ -268,7 +268,7 @@ public static class ScreenFitViews
     private static void OpenPremiumUpgrades(GameManager game, PremiumUpgradeShop shop, int belowTop)
     {
         game.CurrentPremium = WidestPremium;
-        for (var i = 0; i < PremiumUpgradeShop.UpgradeCount; i++) game.premiumUpgrades[i] = Math.Max(0, shop.maxLevels[i] - belowTop);
+        for (var i = 0; i < PremiumUpgradeTable.All.Count; i++) game.premiumUpgrades[i] = Math.Max(0, shop.maxLevels[i] - belowTop);
         shop.SetupScreen();
     }
 

@@ -233,8 +233,8 @@ public static class ScreenRecipes
     {
         var game = GameManager.Instance!;
         game.CurrentPremium = 400;
-        game.premiumUpgrades[0] = 3;
-        game.premiumUpgrades[4] = 7;
+        game.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = 3;
+        game.premiumUpgrades[PremiumUpgradeTable.LongerAdReward.Index] = PremiumUpgradeTable.LongerAdReward.TopLevel;
         Objects.FindFirst<PremiumUpgradeShop>()!.SetupScreen();
     }
 }

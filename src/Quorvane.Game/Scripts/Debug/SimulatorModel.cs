@@ -1,4 +1,5 @@
 using static Quorvane.Game.TextIndex;
+using static Quorvane.Game.PremiumUpgradeTable;
 
 namespace Quorvane.Game;
 
@@ -12,9 +13,6 @@ internal sealed class SimulatorModel
     private const int ConveyerSpeedSlot = 2;
     private const int ActiveWorkersSlot = 3;
     private const int SalesSpeedSlot = 2;
-    private const int WalkingSpeedUpgrade = 0;
-    private const int IncreasedMultiplierUpgrade = 1;
-    private const int BetterSalesUpgrade = 5;
     private static readonly BigDouble MinutesPerHour = 60;
 
     public List<List<StationLevel>> conveyerLevels = new();
@@ -118,7 +116,7 @@ internal sealed class SimulatorModel
     {
         var game = GameManager.Instance!;
         var pu = game.premiumUpgrades;
-        var inputs = new SharedInputs(currentGarage, pu[WalkingSpeedUpgrade], pu[IncreasedMultiplierUpgrade], pu[BetterSalesUpgrade],
+        var inputs = new SharedInputs(currentGarage, MovementSpeed.Level(pu), IncreasedMultiplier.Level(pu), BetterSalesNegotiation.Level(pu),
             game.doubleIncome, ProgressValues.timePowIncrease, ProgressValues.combinedInitialTime, ProgressValues.timeUpgradeDecrease);
         if (!sharedValid || !shared.Matches(inputs) || !SameTravelFactors(currentGarage))
         {
@@ -129,8 +127,8 @@ internal sealed class SimulatorModel
             sharedValid = true;
             location = GameManager.LocationMultiplier(currentGarage);
             travelFactors = ProgressValues.travelMultipliers[..Math.Max(0, currentGarage + 1)];
-            multiplier = location * new BigDouble(pu[IncreasedMultiplierUpgrade] * 0.01f + 1f) * (game.doubleIncome ? 2 : 1);
-            salesFactor = new BigDouble(pu[BetterSalesUpgrade] * 0.02f + 1f);
+            multiplier = location * new BigDouble(IncreasedMultiplier.Total(pu) + 1f) * (game.doubleIncome ? 2 : 1);
+            salesFactor = new BigDouble(BetterSalesNegotiation.Total(pu) + 1f);
         }
 
         for (var c = 0; c <= currentConveyer; c++)
@@ -195,7 +193,7 @@ internal sealed class SimulatorModel
 
         var work = a * t / w * (float)(5 - activeWorkers);
         var belt = a * t / v * (float)(6 - activeWorkers);
-        var walkShare = inputs.WalkingSpeed * -0.05f;
+        var walkShare = inputs.WalkingSpeed * -MovementSpeed.Fraction;
         var walk = 2f * (walkShare + 1f);
         var cycle = a * t / s + (work + belt + walk);
         return new BigDouble(60f / cycle);

@@ -71,7 +71,7 @@ public class SalesTask : TaskObject
 
         currentTaskState = TaskStates.MOVING;
         initialised = true;
-        moveSpeed += premiumAddition * GameManager.Instance!.premiumUpgrades[0];
+        moveSpeed += premiumAddition * PremiumUpgradeTable.MovementSpeed.Level(GameManager.Instance!.premiumUpgrades);
     }
 
     /// <summary>The car has come to its space: it settles on it, and the person walks over or is looked for.</summary>

@@ -168,12 +168,12 @@ public class Conveyer : UpgradableStation, IPointerClickHandler
     /// <summary>Estimated seconds of one car's whole cycle, from the wait for a start to the end of its sale.</summary>
     public double GetTotalSecondsToComplete()
     {
-        var walkingLevel = Game.premiumUpgrades[0];
+        var walkingShare = PremiumUpgradeTable.MovementSpeed.Total(Game.premiumUpgrades);
         var seconds = attatchedParkingLot.timeToSell
                       + timeToMoveToStation * (maxCheckNo + 2)
                       + timeToWork * (maxCheckNo + 1)
                       + 1.5f
-                      + 1.5f * (1f - 0.05f * walkingLevel);
+                      + 1.5f * (1f - walkingShare);
         return seconds;
     }
 

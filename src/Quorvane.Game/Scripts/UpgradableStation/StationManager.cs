@@ -64,10 +64,6 @@ public class StationManager : GameComponent, IData, ILocalisation
     public const int ConveyerCount = 9;
     private const int PlacesPerRoom = 3;
     private const int LastSection = 2;
-    private const float PremiumStep = 0.02f;
-    private const int LowerConveyerCostsUpgrade = 2;
-    private const int LowerParkingCostsUpgrade = 3;
-    private const int BetterSalesUpgrade = 5;
     private static readonly Vector3 FarWallOffset = new(-13f, 0f, 10f);
 
     /// <summary>The nine lines in conveyer-index order.</summary>
@@ -97,8 +93,9 @@ public class StationManager : GameComponent, IData, ILocalisation
 
         conveyerBuildTimes = data.conveyerBuildTimes;
 
-        var conveyerDiscount = 1f - PremiumStep * data.premiumUpgrades[LowerConveyerCostsUpgrade];
-        var parkingDiscount = 1f - PremiumStep * data.premiumUpgrades[LowerParkingCostsUpgrade];
+        // The steps are negative: each level takes its share off the price.
+        var conveyerDiscount = 1f + PremiumUpgradeTable.LowerConveyerCosts.Total(data.premiumUpgrades);
+        var parkingDiscount = 1f + PremiumUpgradeTable.LowerParkingCosts.Total(data.premiumUpgrades);
         for (var i = 0; i < ConveyerCount; i++)
         {
             var conveyerSlots = BuildSlots(baseConveyerLevels, data.conveyerLevels[i], i, conveyerDiscount);
@@ -113,7 +110,7 @@ public class StationManager : GameComponent, IData, ILocalisation
             lot.levels = parkingSlots;
 
             conveyer.multiplier = CarPartUpgrade.CheckLevelAndUpgrade(i, conveyerSlots[Conveyer.PartLevelSlot].m_currentLevel);
-            conveyer.premiumMultiplier = 1f + PremiumStep * data.premiumUpgrades[BetterSalesUpgrade];
+            conveyer.premiumMultiplier = 1f + PremiumUpgradeTable.BetterSalesNegotiation.Total(data.premiumUpgrades);
 
             var stationTime = StationTime(i);
             conveyer.timeToMoveToStation = stationTime;

@@ -54,7 +54,7 @@ public class CheatMenuTests
         rig.WriteSave(d =>
         {
             d.doubleIncome = true;
-            d.premiumUpgrades[1] = 5;
+            d.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = 5;
         });
         rig.Launch();
         rig.Game.AddBoost(10);
@@ -101,7 +101,7 @@ public class CheatMenuTests
             d.parkingLevels[1][2] = 9;
             d.boostsOwned[2] = 3;
             d.timeskipsOwned[4] = 2;
-            d.premiumUpgrades[0] = 4;
+            d.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = 4;
             d.doubleIncome = true;
         });
         rig.Launch();

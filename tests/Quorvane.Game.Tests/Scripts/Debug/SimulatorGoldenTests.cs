@@ -81,8 +81,8 @@ public class SimulatorGoldenTests
         switch (premium)
         {
             // 100 levels of 1 % and 50 of 2 % are both a factor of 2.0f.
-            case "Increased Multiplier": game.premiumUpgrades[1] = 100; break;
-            case "Better Sales Negotiation": game.premiumUpgrades[5] = 50; break;
+            case "Increased Multiplier": game.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = 100; break;
+            case "Better Sales Negotiation": game.premiumUpgrades[PremiumUpgradeTable.BetterSalesNegotiation.Index] = 50; break;
             default: game.doubleIncome = true; break;
         }
         rig.Clock.Advance(TimeSpan.FromSeconds(1));

@@ -43,9 +43,9 @@ public class SimulatorModelTests
         using var rig = new StartSceneRig();
         rig.Launch();
         var game = rig.Manager;
-        game.premiumUpgrades[0] = walking;
-        game.premiumUpgrades[1] = multiplier;
-        game.premiumUpgrades[5] = sales;
+        game.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = walking;
+        game.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = multiplier;
+        game.premiumUpgrades[PremiumUpgradeTable.BetterSalesNegotiation.Index] = sales;
         game.doubleIncome = doubleIncome;
         var model = FreshModel();
         model.conveyerLevels[0][1].m_currentLevel = workerSpeed;
@@ -63,9 +63,9 @@ public class SimulatorModelTests
         using var rig = new StartSceneRig();
         rig.Launch();
         var game = rig.Manager;
-        game.premiumUpgrades[0] = 2;
-        game.premiumUpgrades[1] = 3;
-        game.premiumUpgrades[5] = 4;
+        game.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = 2;
+        game.premiumUpgrades[PremiumUpgradeTable.IncreasedMultiplier.Index] = 3;
+        game.premiumUpgrades[PremiumUpgradeTable.BetterSalesNegotiation.Index] = 4;
         var model = FreshModel();
         model.conveyerLevels[0][1].m_currentLevel = 11;
         model.conveyerLevels[0][3].m_currentLevel = 3;

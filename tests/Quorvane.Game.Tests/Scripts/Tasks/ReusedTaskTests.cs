@@ -35,7 +35,7 @@ public class ReusedTaskTests
     {
         using var floor = new FloorFixture();
         var line = floor.LaunchBuiltLine();
-        floor.Game.premiumUpgrades[0] = premiumLevel;
+        floor.Game.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = premiumLevel;
         floor.RunUntil(() => line.Sales.Count == 1);
         var first = line.Sales[0];
         var speed = first.moveSpeed;

@@ -65,7 +65,7 @@ public class StationManagerTests
     [Fact]
     public void The_walking_speed_upgrade_shortens_the_estimated_cycle()
     {
-        using var floor = Plant(data => data.premiumUpgrades[0] = 4);
+        using var floor = Plant(data => data.premiumUpgrades[PremiumUpgradeTable.MovementSpeed.Index] = 4);
 
         Assert.Equal(12.82801 - 1.5 * 0.2, floor.Lines[0].Conveyer.GetTotalSecondsToComplete(), 1e-5);
     }
@@ -290,9 +290,9 @@ public class StationManagerTests
     {
         using var floor = Plant(data =>
         {
-            data.premiumUpgrades[2] = 5;
-            data.premiumUpgrades[3] = 2;
-            data.premiumUpgrades[5] = 3;
+            data.premiumUpgrades[PremiumUpgradeTable.LowerConveyerCosts.Index] = 5;
+            data.premiumUpgrades[PremiumUpgradeTable.LowerParkingCosts.Index] = 2;
+            data.premiumUpgrades[PremiumUpgradeTable.BetterSalesNegotiation.Index] = 3;
         });
 
         Assert.Equal(5000, floor.Stations.conveyerLevels[0][Conveyer.PartLevelSlot].m_maxLevel);
