@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
-using Quorvane.Game.Save;
 using Quorvane.Services;
 
 namespace Quorvane.Game;
