@@ -6,6 +6,8 @@ partial class GameManager
 {
     private const double BoostKeptStepBackMinutes = 10.0;
 
+    public int boostMinuteLength = 5;
+
     private readonly ClockStepWatch clockSteps = new();
 
     public BigDouble GetRegularMultiplier()

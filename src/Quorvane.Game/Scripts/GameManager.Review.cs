@@ -1,10 +1,25 @@
 using System.Collections;
 using Quorvane.Engine;
+using Quorvane.Game.Scenes.UI;
+using Quorvane.Services;
+using static Quorvane.Game.LabelText;
+using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
 partial class GameManager
 {
+    public bool reviewRequested;
+    public GameObject? reviewScreen;
+    public GameObject? reviewObjParent;
+    /// <summary>Makes the platform's review manager; set by the scene.</summary>
+    public Func<IReviewManager> reviewManagerFactory = null!;
+    public IReviewManager? _reviewManager;
+    public ReviewInfo? _playReviewInfo;
+
+    // The wait for the new-multiplier pop-up to go before the review screen shows; a decline meanwhile ends it.
+    private Routine? reviewScreenWait;
+
     public void ShowReviewRequestScreen()
     {
         SetInMenu(true);
@@ -14,9 +29,6 @@ partial class GameManager
         else reviewScreenWait = StartRoutine(ShowReviewScreenOnceClear());
         reviewRequested = true;
     }
-
-    // The wait for the new-multiplier pop-up to go before the review screen shows; a decline meanwhile ends it.
-    private Routine? reviewScreenWait;
 
     private IEnumerator ShowReviewScreenOnceClear()
     {
@@ -49,5 +61,14 @@ partial class GameManager
         var launch = _reviewManager.LaunchReviewFlowAsync(_playReviewInfo);
         while (!launch.IsCompleted) yield return null;
         _playReviewInfo = null;
+    }
+
+    /// <summary>The review screen's texts in <paramref name="language"/>; called at every language change.</summary>
+    private void UpdateReviewTexts(int language)
+    {
+        if (reviewObjParent == null) return;
+        SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Title), LocalisationManager.Texts(language)[ReviewTitleText]);
+        SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Message), LocalisationManager.Texts(language)[ReviewRequestText]);
+        SetText(reviewObjParent.GetChild(ReviewScreenBuilder.AcceptButton).GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(language)[ReviewAcceptText].ToUpperInvariant());
     }
 }

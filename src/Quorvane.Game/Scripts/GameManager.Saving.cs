@@ -6,6 +6,20 @@ namespace Quorvane.Game;
 
 partial class GameManager
 {
+    private const double BoostRestoreMinutes = 10.0;
+    private const double QuickReturnMinutes = 1.0;
+
+    public IdlePayoutScreen? idlePayoutScreen;
+    public GameObject? landingScreen;
+
+    private bool focusLost;
+    private SaveSource loadedFrom;
+    // The latest log-off time loaded or stamped: a clock set back never stamps an earlier one.
+    private DateTime lastLogoffFloor;
+    // The absence the offline payout on show was worked out from, until one of its claims is taken. Saves keep
+    // its log-off time and money per minute, so a later focus loss cannot shorten it and a relaunch offers it again.
+    private (DateTime LoggedOff, BigDouble PerMinute)? unclaimedPayout;
+
     public List<IData> FindAllLoadDataObjects() => GameObject.Scene.FindAll<IData>();
 
     public List<ILocalisation> FindAllLocalisationObjects() => GameObject.Scene.FindAll<ILocalisation>();

@@ -8,6 +8,11 @@ namespace Quorvane.Game;
 
 partial class GameManager
 {
+    private const float TravelReloadDelay = 1.25f;
+
+    public GameObject? newMultiplierScreen;
+    public StationManager? stationManager;
+
     public void UpgradeGarageAndReset(int newGarage)
     {
         Log.Info("Resetting Garage and upgrading");

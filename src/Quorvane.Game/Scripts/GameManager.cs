@@ -1,11 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
-using Quorvane.Game.Save;
-using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
-using static Quorvane.Game.LabelText;
-using static Quorvane.Game.TextIndex;
 
 namespace Quorvane.Game;
 
@@ -26,6 +22,7 @@ public interface ILocalisation
 /// <summary>
 /// Owns the live game state and the save record: launch, loading, saving, focus, income, boosts, travel,
 /// progress reset, the review request, the menu state and the language.
+/// Each job's partial file declares its own fields; the state several jobs share is declared here.
 /// Begins after the sound manager (the load may start the ambience) and before the monetisation manager
 /// (which reads what the load restored).
 /// </summary>
@@ -49,9 +46,6 @@ public partial class GameManager : Component
         DUTCH = 6,
     }
 
-    private const double BoostRestoreMinutes = 10.0;
-    private const double QuickReturnMinutes = 1.0;
-    private const float TravelReloadDelay = 1.25f;
     private const float BoostCheckPeriod = 5f;
 
     private static readonly Singleton<GameManager> Live = new();
@@ -76,36 +70,20 @@ public partial class GameManager : Component
     public bool managerActive;
     public int currentBoostAmount;
     public List<BoostItem> boostsActive = new();
-    public int boostMinuteLength = 5;
     public Label? currentMoneyText;
     public Label? currentPremiumText;
     public BigDouble averageMoneyPerMinute = BigDouble.Zero;
     public bool doubleIncome;
     public BigDouble currentMultiplier = BigDouble.One;
     public int currentGarage;
-    public IdlePayoutScreen? idlePayoutScreen;
-    public GameObject? landingScreen;
-    public GameObject? newMultiplierScreen;
-    public StationManager? stationManager;
-    public bool reviewRequested;
-    public GameObject? reviewScreen;
-    public GameObject? reviewObjParent;
-    /// <summary>Makes the platform's review manager; set by the scene.</summary>
-    public Func<IReviewManager> reviewManagerFactory = null!;
-    public IReviewManager? _reviewManager;
     /// <summary>Set by the scene.</summary>
     public IAnalytics analytics = null!;
-    public ReviewInfo? _playReviewInfo;
 
     private BigDouble currentMoney = BigDouble.Zero;
     private readonly ScoreText moneyText = new(IconNames.Tag(IconNames.MoneyIcon) + " ");
     private int currentPremium;
     private bool launched;
     private bool reloadPending;
-    private bool focusLost;
-    private SaveSource loadedFrom;
-    // The latest log-off time loaded or stamped: a clock set back never stamps an earlier one.
-    private DateTime lastLogoffFloor;
 
     /// <summary>True once the launch has loaded the save and handed it out.</summary>
     internal bool HasLaunched => launched;
@@ -192,13 +170,7 @@ public partial class GameManager : Component
     public void CallUpdateLocalisation()
     {
         foreach (var component in localisationObjects) component.UpdateLocalisation((int)currentLanguage);
-        if (reviewObjParent != null)
-        {
-            var language = (int)currentLanguage;
-            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Title), LocalisationManager.Texts(language)[ReviewTitleText]);
-            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.Message), LocalisationManager.Texts(language)[ReviewRequestText]);
-            SetText(reviewObjParent.GetChild(ReviewScreenBuilder.AcceptButton).GetChild(UiKit.ButtonCaption), LocalisationManager.Texts(language)[ReviewAcceptText].ToUpperInvariant());
-        }
+        UpdateReviewTexts((int)currentLanguage);
         Label.RebuildAll();
     }
 

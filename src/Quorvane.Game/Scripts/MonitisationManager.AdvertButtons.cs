@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
 
@@ -5,6 +6,17 @@ namespace Quorvane.Game;
 
 partial class MonitisationManager
 {
+    private const int UltimatePremium = 5;
+    private const int UltimateIncomeMinutes = 15;
+
+    public bool[] adButtonShowing = new bool[AdButtonCount];
+    public readonly float showingAdButtonSeconds = 60f;
+    public Label? CashInjectText;
+    public Image? CashInjectImage;
+    public Color[] CashInjectColours = [Color.White, Color.White];
+    public readonly Vector2 cashInjectLowMinuteRange = new(5f, 6.5f);
+    public readonly Vector2 cashInjectHighMinuteRange = new(7.5f, 12.5f);
+
     // Made once: the buttons come and go every minute or so for as long as the game runs.
     private Action<int>? showAdButton;
     private Action<int>? hideAdButtonIfShowing;

@@ -5,6 +5,19 @@ namespace Quorvane.Game;
 
 partial class MonitisationManager
 {
+    private const string ChildDirectedKey = "is_child_directed";
+    private const float UltimateButtonDelay = 3f;
+
+    /// <summary>The ad SDK's application key: a setting of the game, never written to the log.</summary>
+    public string appKey = "7c3b04e9a";
+    public GameObject? blocker;
+    public GameObject? consentPrompt;
+    public LandingScreen? landingScreen;
+
+    private bool gateOpened;
+    private bool inMenuBeforeGate;
+    private bool adSdkRequested;
+
     public void ShowConsentForm()
     {
         consentManager.SetMaxAdContentRating(MaxAdContentRating.T);

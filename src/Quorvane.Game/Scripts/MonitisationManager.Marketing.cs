@@ -6,6 +6,16 @@ namespace Quorvane.Game;
 
 partial class MonitisationManager
 {
+    private const float ReminderMinutes = 3f;
+
+    public ProgressBar? MarketingScreenProgressBar;
+    public Label[] timeRemainingTexts = [];
+    public MarketingScreen? marketingScreen;
+    public GameObject? marketingReminderButton;
+    public Label? marketingReminderButtonText;
+
+    private Routine? marketingWarning;
+
     private void AddMarketingTime()
     {
         var from = MarketingMultiplierActive ? marketingEndTime : Clock.Now;

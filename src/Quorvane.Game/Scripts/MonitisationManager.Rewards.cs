@@ -9,6 +9,23 @@ namespace Quorvane.Game;
 
 partial class MonitisationManager
 {
+    private const float UltimateScreenHeight = 750f;
+    private const float AdScreenHeight = 500f;
+    private static readonly string[] ActiveAdIcons = [IconNames.Tag(IconNames.DoubleSpeed) + " ", IconNames.Tag(IconNames.InstantWork) + " ", IconNames.Tag(IconNames.InstantSale) + " "];
+
+    public BasicScaler?[] adButtonAnimations = new BasicScaler?[AdButtonCount];
+    public GameObject? AdConfirmScreen;
+    public GameObject?[] AdScreenContainItems = new GameObject?[AdButtonCount];
+    /// <summary>Indicators of the running advert boosts: 0 double speed, 1 instant work, 2 instant sale; child 0 holds the time label.</summary>
+    public GameObject?[] adActiveButtons = new GameObject?[3];
+    public readonly float[] adActivationTimes = [180f, 90f, 90f, 90f];
+    public DateTime[] activeAdExpiry = new DateTime[3];
+    public GameObject? GainMoneyScreen;
+    public Label? GainMoneyText;
+    public IdlePayoutScreen? idlePayoutScreen;
+    public Button? idlePayoutButton;
+    public StationManager? stationManager;
+
     public void ShowAdScreen(string adID)
     {
         currentAdID = adID;

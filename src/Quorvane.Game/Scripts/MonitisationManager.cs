@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvane.Engine;
 using Quorvane.Game.Scenes.UI;
 using Quorvane.Services;
@@ -12,6 +11,7 @@ namespace Quorvane.Game;
 /// and the ad SDK and keeps the game behind the blocker until consent allows rewarded adverts (or the player owns
 /// no-ads); then it has the loading screen load the location. It arms the five timed advert buttons, grants what a
 /// watched advert gives, and keeps the marketing time that doubles income.
+/// Each job's partial file declares its own fields; what several jobs or the start share is declared here.
 /// Begins after the game manager, whose load restores the no-ads flag, the location and the marketing state.
 /// </summary>
 [ExecutionOrder(10)]
@@ -19,29 +19,19 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 {
     public const string k_Environment = "production";
     public const int AdButtonCount = 5;
-    private const string ChildDirectedKey = "is_child_directed";
     private const int UltimateButton = 0;
     private const int CashInjectButton = 1;
-    private const float UltimateButtonDelay = 3f;
-    private const int UltimatePremium = 5;
-    private const int UltimateIncomeMinutes = 15;
-    private const float UltimateScreenHeight = 750f;
-    private const float AdScreenHeight = 500f;
-    private const float ReminderMinutes = 3f;
     private const float MarketingCheckPeriod = 10f;
     private const float ActiveAdCheckPeriod = 1f;
     private static readonly string AdIconPrefix = IconNames.Tag(IconNames.AdIcon) + " ";
 
     /// <summary>The reward ids of the five timed advert buttons, by button index.</summary>
     public static readonly string[] ButtonAdIds = [AdvertRewards.Ultimate, AdvertRewards.CashInject, AdvertRewards.DoubleSpeed, AdvertRewards.InstantWork, AdvertRewards.InstantSale];
-    private static readonly string[] ActiveAdIcons = [IconNames.Tag(IconNames.DoubleSpeed) + " ", IconNames.Tag(IconNames.InstantWork) + " ", IconNames.Tag(IconNames.InstantSale) + " "];
 
     private static readonly Singleton<MonitisationManager> Live = new();
 
     public static MonitisationManager? Instance => Live.Current;
 
-    /// <summary>The ad SDK's application key: a setting of the game, never written to the log.</summary>
-    public string appKey = "7c3b04e9a";
     // The outside services, set by the scene.
     public IAdMediation adMediation = null!;
     public IConsentManager consentManager = null!;
@@ -49,31 +39,20 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
 
     public bool noAds;
     public bool debugRemoveAds;
-    public GameObject? blocker;
-    public GameObject? consentPrompt;
     public Label? consentText;
     public Label? consentConfirmationText;
-    public LandingScreen? landingScreen;
 
     public bool AdAvailable = true;
     public string? currentAdID;
     public GameObject?[] AdButtons = new GameObject?[AdButtonCount];
-    public bool[] adButtonShowing = new bool[AdButtonCount];
     public readonly float[] adButtonShowDelay = [-1f, 75f, 90f, 90f, 90f];
     public readonly float[] adButtonInitialDelay = [-1f, 0f, 0f, 30f, 60f];
-    public readonly float showingAdButtonSeconds = 60f;
-    public BasicScaler?[] adButtonAnimations = new BasicScaler?[AdButtonCount];
     public bool AdScreenActive;
-    public GameObject? AdConfirmScreen;
     /// <summary>The confirmation panel: child 0 is the title, child 1 the "watch an ad" line.</summary>
     public RectTransform? AdConfirmBG;
     /// <summary>The no-ads prompt: as large as the panel and inside it, with the button that opens the Remove Ads offer.</summary>
     public RectTransform? NoAdPrompt;
     public Label? noAdPromptText;
-    public GameObject?[] AdScreenContainItems = new GameObject?[AdButtonCount];
-    public Label? CashInjectText;
-    public Image? CashInjectImage;
-    public Color[] CashInjectColours = [Color.White, Color.White];
     public bool isPremiumInject;
     /// <summary>Rudiva Deduv of the "Ultimate" reward.</summary>
     public int premiumAdditionAmount;
@@ -81,21 +60,10 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     public int cashInjectPremiumAmount;
     public BigDouble cashInjectAmount = BigDouble.Zero;
     public BigDouble ultimateCashInject = BigDouble.Zero;
-    public readonly Vector2 cashInjectLowMinuteRange = new(5f, 6.5f);
-    public readonly Vector2 cashInjectHighMinuteRange = new(7.5f, 12.5f);
-    /// <summary>Indicators of the running advert boosts: 0 double speed, 1 instant work, 2 instant sale; child 0 holds the time label.</summary>
-    public GameObject?[] adActiveButtons = new GameObject?[3];
-    public readonly float[] adActivationTimes = [180f, 90f, 90f, 90f];
     public bool[] adsActive = new bool[3];
-    public DateTime[] activeAdExpiry = new DateTime[3];
     public Label? adMarketingClaimText;
     /// <summary>The marketing panel's description: [0] while adverts are on, [1] under no-ads.</summary>
     public GameObject?[] adOfferTexts = new GameObject?[2];
-    public GameObject? GainMoneyScreen;
-    public Label? GainMoneyText;
-    public IdlePayoutScreen? idlePayoutScreen;
-    public Button? idlePayoutButton;
-    public StationManager? stationManager;
     public OfferManager? offerManager;
 
     public bool MarketingMultiplierActive;
@@ -105,21 +73,12 @@ public partial class MonitisationManager : GameComponent, IData, ILocalisation
     /// <summary>The claim button; its child 0 holds the claim label.</summary>
     public Button? adMarketingButton;
     public Label? marketingTitle;
-    public ProgressBar? MarketingScreenProgressBar;
-    public Label[] timeRemainingTexts = [];
     public GameObject? TimeRemainingAdButtonPanel;
-    public MarketingScreen? marketingScreen;
-    public GameObject? marketingReminderButton;
-    public Label? marketingReminderButtonText;
 
-    private bool gateOpened;
-    private bool inMenuBeforeGate;
-    private bool adSdkRequested;
     /// <summary>The load asked for the "Ultimate" button; its wait starts when the gate opens, so it is not spent behind the blocker.</summary>
     private bool ultimateButtonDue;
     /// <summary>The SDK is showing a rewarded video that has not yet rewarded, failed or closed.</summary>
     private bool advertPlaying;
-    private Routine? marketingWarning;
 
     public bool NoAds
     {

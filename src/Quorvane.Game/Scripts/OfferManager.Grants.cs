@@ -1,9 +1,14 @@
+using Quorvane.Engine;
 using static Quorvane.Game.LabelText;
 
 namespace Quorvane.Game;
 
 partial class OfferManager
 {
+    public GameObject? GainMoneyScreen;
+    public Label? GainMoneyText;
+    public PremiumShop? premiumShop;
+
     /// <summary>Takes an offer: it leaves its slot or the queue for good, and its contents are granted.</summary>
     public void OnPurchaseOffer(int offerIndex)
     {

@@ -7,6 +7,23 @@ namespace Quorvane.Game;
 
 partial class OfferManager
 {
+    private const float RowHeight = 150f;
+
+    public List<Sprite> offerItemSprites = new();
+    public GameObject? OfferInfoScreen;
+    public Label? OfferName;
+    public Label? OfferDescription;
+    public Label? OfferDiscount;
+    public Image? OfferImage;
+    public RectTransform? OfferItems;
+    /// <summary>One content row: child 0 an image, child 1 a label.</summary>
+    public GameObject? OfferScreenOfferItemGO;
+    /// <summary>The info screen's take button, armed with the offer on show.</summary>
+    public Button? OfferPurchaseButton;
+    public Button? GearPurchaseButton;
+    public List<int>[] offerItemContains = OfferContents.Rows.Select(rows => rows.Select(r => r.Picture).ToList()).ToArray();
+    public List<string>[] offerItemContainerDescriptions = [];
+
     /// <summary>
     /// An offer can be taken while it is in a slot and its hours are not up, and Remove Ads while the no-ads entitlement
     /// is missing; a screen left open past that takes nothing.

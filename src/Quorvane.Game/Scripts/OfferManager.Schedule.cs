@@ -7,6 +7,17 @@ namespace Quorvane.Game;
 
 partial class OfferManager
 {
+    public const string SlotPrefix = "Offer_";
+    private const float PulseScale = 1.05f;
+    private const float PulseSeconds = 0.3f;
+    private const int LastConveyerIndex = 8;
+
+    // Reused by the timed checks, which run all day.
+    private readonly List<OfferItem> expiredScratch = new();
+    private readonly List<OfferItem> pendingScratch = new();
+    private readonly Dictionary<int, (int Hours, int Minutes, string Text)> remainingTexts = new();
+    private readonly Dictionary<int, string> slotNames = new();
+
     /// <summary>The schedule: offers that are due go to a slot (or the queue), then the queue is tried.</summary>
     public void CheckForOffersToAdd()
     {

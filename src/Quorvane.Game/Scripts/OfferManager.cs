@@ -44,6 +44,7 @@ public class OfferItem
 /// <summary>
 /// The timed offers: when each is shown, the main screen's slots that show them with their remaining time, the queue
 /// of offers waiting for a slot, the slots' pulse, the info screen that lists an offer's contents, and taking an offer.
+/// Each job's partial file declares its own fields; the catalogue, the progress and what several jobs share are here.
 /// </summary>
 public partial class OfferManager : GameComponent, IData, ILocalisation
 {
@@ -54,14 +55,9 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
     public const int ManagerOffer = 1;
     /// <summary>Offers from this id on are the packs of conveyers 2 to 9.</summary>
     public const int FirstConveyerPack = 5;
-    public const string SlotPrefix = "Offer_";
     private const float ExpiryPeriod = 30f;
     private const float PulsePeriod = 15f;
     private const float SchedulePeriod = 45f;
-    private const float PulseScale = 1.05f;
-    private const float PulseSeconds = 0.3f;
-    private const float RowHeight = 150f;
-    private const int LastConveyerIndex = 8;
 
     private static readonly Singleton<OfferManager> Live = new();
 
@@ -70,41 +66,14 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
     /// <summary>Parent of the main screen's slot buttons; a slot's first child's first child is its remaining-time label.</summary>
     public Transform? MainUIOfferList;
     public Sprite[] offerIcons = [];
-    public List<Sprite> offerItemSprites = new();
-    public GameObject? OfferInfoScreen;
-    public Label? OfferName;
-    public Label? OfferDescription;
-    public Label? OfferDiscount;
-    public Image? OfferImage;
-    public RectTransform? OfferItems;
-    /// <summary>One content row: child 0 an image, child 1 a label.</summary>
-    public GameObject? OfferScreenOfferItemGO;
-    /// <summary>The info screen's take button, armed with the offer on show.</summary>
-    public Button? OfferPurchaseButton;
-    public Button? GearPurchaseButton;
-    public GameObject? GainMoneyScreen;
-    public Label? GainMoneyText;
-    public PremiumShop? premiumShop;
 
     public OfferItem[] offerList = [];
     public OfferProgress[] offerProgressList = [];
     public List<OfferItem> activeOffers = new();
     public List<OfferItem> pendingOffers = new();
-    // Reused by the timed checks, which run all day.
-    private readonly List<OfferItem> expiredScratch = new();
-    private readonly List<OfferItem> pendingScratch = new();
-    private readonly Dictionary<int, (int Hours, int Minutes, string Text)> remainingTexts = new();
-    private readonly Dictionary<int, string> slotNames = new();
     public bool[] offersClaimed = new bool[OfferCount];
     /// <summary>Conveyer index (1 to 8) of the last conveyer pack put in a slot in this run; 0 before any.</summary>
     public int lastConveyerOffer;
-    public List<int>[] offerItemContains;
-    public List<string>[] offerItemContainerDescriptions = [];
-
-    public OfferManager()
-    {
-        offerItemContains = OfferContents.Rows.Select(rows => rows.Select(r => r.Picture).ToList()).ToArray();
-    }
 
     protected override void Awake()
     {

@@ -7,6 +7,9 @@ namespace Quorvane.Game;
 
 partial class PremiumShop
 {
+    public GameObject? GainMoneyScreen;
+    public Label? GainMoneyText;
+
     public void UpdatePremiumItemButtons()
     {
         for (var k = 0; k < timeskipBuyAmountTexts.Length; k++)

@@ -8,6 +8,20 @@ namespace Quorvane.Game;
 
 partial class PremiumShop
 {
+    public const float OfferCardHeight = 240f;
+    public const float OffersSectionPadding = 40f;
+    private const float HeaderPadding = 55f;
+
+    /// <summary>Offer card template by offer id.</summary>
+    public GameObject[] offerObjects = [];
+    public Label[] timeskipMoneyIncreaseAmountTexts = [];
+    /// <summary>Rudiva Deduv of each premium-currency pack card, in card order.</summary>
+    public int[] packQuantities = [];
+    public bool gearsInitialised;
+
+    private GameObject? removeAdsCard;
+    private bool removeAdsCardFound;
+
     private float BuildOffers(Transform section, string[] texts)
     {
         var items = section.GetChild(PremiumShopBuilder.SectionItems);

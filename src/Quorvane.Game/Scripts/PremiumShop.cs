@@ -23,14 +23,12 @@ public class BoostItem
 /// The premium store: the offers on show with the Remove Ads card, premium-currency packs, time skips and boosts.
 /// A time skip or boost with none in stock is bought for Rudiva Deduv into the stock; with stock, one is used.
 /// The screen is built anew at every opening; the offer cards added then are removed when it closes.
+/// The purchases and the sections each declare their own fields; what the opening and both share is here.
 /// </summary>
 public partial class PremiumShop : GameComponent
 {
-    public const float OfferCardHeight = 240f;
-    public const float OffersSectionPadding = 40f;
     public const float OtherSectionsHeight = 2600f;
     private const float RefreshPeriod = 60f;
-    private const float HeaderPadding = 55f;
 
     /// <summary>Minutes of money per minute each time skip pays.</summary>
     public static readonly int[] TimeSkipMinutes = [60, 180, 360, 720, 1440, 2880];
@@ -39,30 +37,20 @@ public partial class PremiumShop : GameComponent
 
     /// <summary>The four sections: offers, premium-currency packs, time skips, boosts.</summary>
     public RectTransform? contentParent;
-    /// <summary>Offer card template by offer id.</summary>
-    public GameObject[] offerObjects = [];
     public Label[] timeskipBuyAmountTexts = [];
-    public Label[] timeskipMoneyIncreaseAmountTexts = [];
     public Label[] boostBuyAmountTexts = [];
-    /// <summary>Rudiva Deduv of each premium-currency pack card, in card order.</summary>
-    public int[] packQuantities = [];
     public OfferManager? offerManager;
-    public GameObject? GainMoneyScreen;
-    public Label? GainMoneyText;
     public Label? Title;
     public Label? mostPopularText;
     public Label? bestValueText;
 
     public List<Label> timeRemainingTexts = new();
-    public bool gearsInitialised;
     public int[] timeskipPrices = [200, 400, 700, 1100, 2000, 3000];
     public int[] boostPrices = [200, 350, 600, 1100, 2000, 3000];
 
     /// <summary>The offer of each label of <see cref="timeRemainingTexts"/>, so a label keeps to its own card's offer.</summary>
     private readonly List<int> timeRemainingOffers = new();
     private readonly List<GameObject> addedCards = new();
-    private GameObject? removeAdsCard;
-    private bool removeAdsCardFound;
 
     protected override void OnEnable()
     {
