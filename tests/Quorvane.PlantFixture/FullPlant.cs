@@ -12,7 +12,7 @@ namespace Quorvane.PlantFixture;
 public static class FullPlant
 {
     public const int Location = 2;
-    public const string SaveName = "UserData.dat";
+    public const string SaveName = SaveFile.DefaultName;
 
     /// <summary>The record of the full plant, saved just now by a player who has seen the review request.</summary>
     public static UserData Record()

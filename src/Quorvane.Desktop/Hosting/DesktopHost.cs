@@ -9,8 +9,6 @@ namespace Quorvane.Desktop;
 /// <summary>The window: steps the game host each frame with the real frame time, draws the world, and passes focus and close on.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    private const int DesignWidth = 720, DesignHeight = 1280;
-
     private readonly DesktopOptions options;
     private readonly GameHost host;
     private readonly StickyMouseButtons? stickyButtons;
@@ -25,7 +23,7 @@ public sealed class DesktopHost : IDisposable
         // A window fitted to its monitor opens hidden, as the monitor is known only once there is a window.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampling.Wanted() ? ConfigFlags.Msaa4xHint : 0) | (options.Uncapped ? 0 : ConfigFlags.VSyncHint)
             | (fitToMonitor ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(fitToMonitor ? DesignWidth : options.Width, fitToMonitor ? DesignHeight : options.Height, "Quorvane");
+        Raylib.InitWindow(fitToMonitor ? (int)Game.Scenes.UI.UiKit.DesignSize.X : options.Width, fitToMonitor ? (int)Game.Scenes.UI.UiKit.DesignSize.Y : options.Height, "Quorvane");
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         if (fitToMonitor) FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Game;
 
 namespace Quorvane.Desktop;
@@ -74,15 +75,18 @@ public sealed record DesktopOptions
         return options;
     }
 
-    private const string FramesAccepted = "a whole number of frames from 1 to 2147483647";
-    private const string SecondsAccepted = "a number of seconds above 0, at most 31536000";
+    private static readonly string FramesAccepted = string.Create(CultureInfo.InvariantCulture, $"a whole number of frames from 1 to {int.MaxValue}");
+    private static readonly string SecondsAccepted = string.Create(CultureInfo.InvariantCulture, $"a number of seconds above 0, at most {MaxSeconds}");
     private const string FileAccepted = "a file path";
     private const string FolderAccepted = "a folder path";
-    private const string SceneAccepted = "game, gallery or fit";
-    private const string LanguageAccepted = "en, fr, es, pt, de, it or nl";
-    private const string SizeAccepted = "WxH, each from 240 to 8192 pixels";
+    private static readonly string SceneAccepted = Alternatives(Scenes);
+    private static readonly string LanguageAccepted = Alternatives(Game.ScreenFitTour.LanguageCodes);
+    private static readonly string SizeAccepted = string.Create(CultureInfo.InvariantCulture, $"WxH, each from {MinSize} to {MaxSize} pixels");
     private static readonly int LastLocation = LocationTable.All.Count - 1;
     private static readonly string PlantAccepted = $"LOCATION:LINES, location 0 to {LastLocation} and lines 1 to 9";
+
+    /// <summary>"a, b or c".</summary>
+    private static string Alternatives(IReadOnlyList<string> names) => string.Join(", ", names.Take(names.Count - 1)) + " or " + names[^1];
 
     private static int FrameCount(string option, string value) => OptionValues.WholeNumber(option, value, 1, int.MaxValue, FramesAccepted);
 

@@ -8,22 +8,7 @@ internal static class HandlerCalls
 {
     private const string ErrorPrefix = "An event handler failed; play goes on: ";
 
-    public static void Call(Action handler)
-    {
-        if (!Continues)
-        {
-            handler();
-            return;
-        }
-        try
-        {
-            handler();
-        }
-        catch (Exception e)
-        {
-            Report(e);
-        }
-    }
+    public static void Call(Action handler) => Call(static h => h(), handler);
 
     public static void Call<T>(Action<T> handler, T argument)
     {

@@ -21,6 +21,9 @@ public static class SaveFile
     /// <summary>Ending of the copy kept of a save that could not be read, beside the save (further ones are numbered).</summary>
     public const string UnreadableSuffix = Engine.SetAside.Suffix;
 
+    /// <summary>The save's name in the data folder, unless the game manager is set to another.</summary>
+    public const string DefaultName = "UserData.dat";
+
     /// <summary>Ending of the previous save, kept beside the save.</summary>
     public const string BackupSuffix = ".bak";
 

@@ -31,7 +31,7 @@ public static class ContentCheck
         yield return new(nameof(ProgressValues.sectionCosts), ProgressValues.sectionCosts.Count, "garage section", PurchaseScreen.SectionCount);
 
         const string location = "location";
-        var locations = LocationTable.All.Count;
+        var locations = LocationTable.Count;
         yield return new(nameof(ProgressValues.travelMultipliers), ProgressValues.travelMultipliers.Length, location, locations);
         yield return new(nameof(ProgressValues.garagePrices), ProgressValues.garagePrices.Count, location, locations);
 

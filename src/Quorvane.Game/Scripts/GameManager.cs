@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quorvane.Engine;
+using Quorvane.Game.Save;
 using Quorvane.Services;
 
 namespace Quorvane.Game;
@@ -55,7 +56,7 @@ public partial class GameManager : Component
     public UserData userData = new();
     public List<IData> dataObjects = new();
     public List<ILocalisation> localisationObjects = new();
-    public string UserDataFileName = "UserData.dat";
+    public string UserDataFileName = SaveFile.DefaultName;
     public string fileDirectory = "";
     public GameState currentGameState = GameState.INGAME;
     public DateTime initialisedTime;

@@ -7,6 +7,7 @@ namespace Quorvane.Game;
 partial class MonitisationManager
 {
     private const float ReminderMinutes = 3f;
+    private static readonly string ReminderPrefix = IconNames.Tag(IconNames.Marketing) + " ";
 
     public ProgressBar? MarketingScreenProgressBar;
     public Label[] timeRemainingTexts = [];
@@ -108,5 +109,5 @@ partial class MonitisationManager
     }
 
     private static string ReminderText(TimeSpan remaining) =>
-        IconNames.Tag(IconNames.Marketing) + " " + (remaining.TotalHours >= 1 ? Count((int)remaining.TotalHours) + "h" : "") + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
+        ReminderPrefix + (remaining.TotalHours >= 1 ? Count((int)remaining.TotalHours) + "h" : "") + Count(remaining.Minutes) + "m" + Count(remaining.Seconds) + "s";
 }

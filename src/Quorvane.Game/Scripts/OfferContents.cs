@@ -55,9 +55,6 @@ public static class OfferContents
         };
     }
 
-    /// <summary>Rows by offer id, in the order the screen lists them; a kind listed twice is granted twice.</summary>
-    public static Row[][] Rows => [.. OfferTable.All.Select(offer => offer.Contents)];
-
     internal static Row Perk(Kind perk) => new(perk);
 
     internal static Row Gears(int amount, int picture) => new(Kind.Gears, amount, picture);

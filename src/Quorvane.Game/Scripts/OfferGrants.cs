@@ -6,7 +6,7 @@ public static class OfferGrants
     public sealed record Grant(int Gears, int[] Boosts, int[] TimeSkips, bool Manager = false, bool DoubleIncome = false, bool NoAds = false);
 
     /// <summary>By offer id; a kind listed twice is granted twice.</summary>
-    public static readonly Grant[] ByOffer = OfferContents.Rows.Select(FromRows).ToArray();
+    public static readonly Grant[] ByOffer = OfferTable.All.Select(offer => FromRows(offer.Contents)).ToArray();
 
     private static Grant FromRows(OfferContents.Row[] rows)
     {

@@ -21,7 +21,7 @@ partial class OfferManager
     /// <summary>The info screen's take button, armed with the offer on show.</summary>
     public Button? OfferPurchaseButton;
     public Button? GearPurchaseButton;
-    public List<int>[] offerItemContains = OfferContents.Rows.Select(rows => rows.Select(r => r.Picture).ToList()).ToArray();
+    public List<int>[] offerItemContains = OfferTable.All.Select(offer => offer.Contents.Select(r => r.Picture).ToList()).ToArray();
     public List<string>[] offerItemContainerDescriptions = [];
 
     /// <summary>

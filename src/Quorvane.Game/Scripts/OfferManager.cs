@@ -131,6 +131,6 @@ public partial class OfferManager : GameComponent, IData, ILocalisation
                 offer.description = string.Format(CultureInfo.InvariantCulture, texts[PackDescriptionText], row.PackConveyer);
             }
         }
-        offerItemContainerDescriptions = OfferContents.Rows.Select(rows => rows.Select(r => r.Text(texts)).ToList()).ToArray();
+        offerItemContainerDescriptions = OfferTable.All.Select(offer => offer.Contents.Select(r => r.Text(texts)).ToList()).ToArray();
     }
 }

@@ -9,11 +9,9 @@ namespace Quorvane.Game;
 /// </summary>
 public static class ScriptedSave
 {
-    private const string SaveName = "UserData.dat";
-
     public static void Change(Action<UserData> change)
     {
-        var path = AppInfo.DataPath + "/" + SaveName;
+        var path = AppInfo.DataPath + "/" + SaveFile.DefaultName;
         SaveFile.TryRead(path, out var data);
         change(data);
         SaveFile.Write(path, data);
